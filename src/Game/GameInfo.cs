@@ -1,0 +1,7 @@
+namespace Game;
+
+/// <summary>Identifies the game build.</summary>
+public static class GameInfo
+{
+    public const string Name = "Game";
+}

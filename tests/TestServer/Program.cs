@@ -1,0 +1,9 @@
+namespace TestServer;
+
+public static class Program
+{
+    public static void Main()
+    {
+        Console.WriteLine("test server: not started yet");
+    }
+}
