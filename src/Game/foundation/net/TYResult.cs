@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Game.Foundation.Net;
 
 /// <summary>
@@ -20,5 +22,6 @@ public sealed class TYResult
     public string? bak;
 
     /// <summary>True when the server refused the command (<see cref="key"/> is "error").</summary>
+    [JsonIgnore]
     public bool IsError => key == "error";
 }
