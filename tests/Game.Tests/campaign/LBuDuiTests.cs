@@ -132,7 +132,7 @@ public class LBuDuiTests
         var u2 = sim.AddBuDui(sim.cityList[1], 5, sim.cityList[0]);
         sim.Step(150);
         Assert.True(big.IsAlive);
-        Assert.Equal(10, big.bingli);
+        Assert.Equal("[我方]10", big.NameText);
         Assert.False(u1.IsAlive || u2.IsAlive);
 
         sim = Road();

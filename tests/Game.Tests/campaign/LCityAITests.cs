@@ -40,6 +40,8 @@ public class LCityAITests
         sim.Step(91);
         Assert.Equal(new[] { 59, 10, 60 }, sim.cityList.Select(c => c.bingli));
         Assert.Equal(new[] { 1, 3 }, views);
+        Assert.Equal("[城1]59", sim.cities[0].NameText);
+        Assert.Equal("甲方", sim.cities[2].Owner?.name);
         sim.Step(180);
         Assert.Equal(new[] { 60, 10, 60 }, sim.cityList.Select(c => c.bingli));
     }

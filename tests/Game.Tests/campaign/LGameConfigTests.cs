@@ -6,28 +6,31 @@ namespace Game.Tests.Campaign;
 
 public class LGameConfigTests
 {
-    public static TheoryData<string, int, int> Scenarios => new()
+    public static TheoryData<string, int, string, string> Scenarios => new()
     {
-        // code, city rows, faction rows (neutral row included)
-        { "001", 12, 4 },
-        { "002", 46, 20 },
-        { "003", 46, 9 },
-        { "004", 12, 3 },
-        { "005", 28, 5 },
-        { "006", 13, 4 },
-        { "007", 41, 17 },
-        { "008", 21, 6 },
+        // code, city rows, faction ids and colour names in list order (neutral row first)
+        { "001", 12, "0 1 2 3", "Grey Blue Red Green" },
+        { "002", 46, "0 1 3 8 9 11 12 14 15 16 17 19 21 24 25 33 27 28 29 30",
+            "Grey Green Blue Red Cheng Yellow Qing Zi Mi ShenLv Gold Taohong ShenLan Lanzi DaHong Fen He CuiLv DanZi ShanHu" },
+        { "003", 46, "0 1 3 6 14 15 38 20 25", "Grey Green Blue Red Zi Mi Cheng Yellow DaHong" },
+        { "004", 12, "0 1 2", "Grey Blue Red" },
+        { "005", 28, "0 1 2 3 4", "Grey Green Red Cheng Blue" },
+        { "006", 13, "0 1 2 3", "Grey Blue Red Green" },
+        { "007", 41, "0 1 2 3 4 5 6 7 8 9 10 11 12 13 14 15 16",
+            "Grey Green Blue Red Cheng Yellow Qing Zi Mi ShenLv Gold Taohong ShenLan Lanlv Lanzi DaHong Fen" },
+        { "008", 21, "0 1 2 3 4 5", "Grey Blue Red Cheng Green Yellow" },
     };
 
     [Theory]
     [MemberData(nameof(Scenarios))]
-    public void ScenarioTablesHoldTheirRowsAndKeepTheirRules(string code, int cityRows, int factionRows)
+    public void ScenarioTablesHoldTheirRowsAndKeepTheirRules(string code, int cityRows, string factionIds, string colourNames)
     {
         var map = LGameConfig.GetJuBenMapList().Single(m => m.code == code);
         Assert.Equal(1, map.id);
         Assert.Equal("", map.type);
         Assert.Equal(-map.maxX, map.minX);
         Assert.Equal(-map.maxY, map.minY);
+        var factionRows = factionIds.Split(' ').Length;
         Assert.Equal(factionRows - 1, map.shilicount);
 
         var cities = LGameConfig.GetCityListByJuBenCode(code);
@@ -38,6 +41,8 @@ public class LGameConfigTests
         // Faction rows: the neutral row first, unique ids, each colour named by its palette name.
         Assert.Equal((0, "无人", YunConfig.Cgrey, YunConfig.grey),
             (factions[0].id, factions[0].name, factions[0].color, factions[0].yanse));
+        Assert.Equal(factionIds, string.Join(" ", factions.Select(s => s.id)));
+        Assert.Equal(colourNames, string.Join(" ", factions.Select(s => s.yanse)));
         Assert.Equal(factions.Count, factions.Select(s => s.id).Distinct().Count());
         Assert.All(factions, s =>
         {
@@ -75,7 +80,7 @@ public class LGameConfigTests
 
     [Theory]
     [MemberData(nameof(Scenarios))]
-    public void EveryCallBuildsFreshRecords(string code, int cityRows, int factionRows)
+    public void EveryCallBuildsFreshRecords(string code, int cityRows, string factionIds, string colourNames)
     {
         var first = LGameConfig.GetCityListByJuBenCode(code);
         var firstFactions = LGameConfig.GetShiLiListByJuBenCode(code);
@@ -89,7 +94,8 @@ public class LGameConfigTests
         var second = LGameConfig.GetCityListByJuBenCode(code);
         var secondFactions = LGameConfig.GetShiLiListByJuBenCode(code);
         Assert.Equal(cityRows, second.Count);
-        Assert.Equal(factionRows, secondFactions.Count);
+        Assert.Equal(factionIds.Split(' ').Length, secondFactions.Count);
+        Assert.Equal(colourNames, string.Join(" ", secondFactions.Select(s => s.yanse)));
         Assert.NotSame(first[0], second[0]);
         Assert.NotSame(first[0].linkList, second[0].linkList);
         Assert.Equal(original, (second[0].bingli, second[0].shili, second[0].linkList.Count));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Game.Foundation.Records;
 
 namespace Game.Campaign.Rules;
@@ -41,6 +42,9 @@ public sealed class LBuDui
 
     /// <summary>The animation state to play: "moveright" when marching toward smaller x, else "moveleft".</summary>
     public string moveState => fromcity.x > tocity.x ? "moveright" : "moveleft";
+
+    /// <summary>The troop's label: "[" + faction name + "]" + soldiers.</summary>
+    public string NameText => "[" + shili.name + "]" + bingli.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Asks the troop's label to redraw.</summary>
     public void InitView() => _sim.RaiseBuDuiView(this);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Platform;
 using Game.Foundation.Records;
 
@@ -61,6 +62,15 @@ public sealed class LCity
         if (_sim.IsPlayer(cityModel.shili))
             addbingtime = 1.5f;
     }
+
+    /// <summary>The city's label: "[" + name + "]" + troops.</summary>
+    public string NameText => "[" + cityModel.name + "]" + cityModel.bingli.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The owner's faction row (its colour tints the city's title), or null when the list has none.</summary>
+    public YTShiLi? Owner => _sim.GetShiLiById(cityModel.shili);
+
+    /// <summary>True when the tower icon shows: the city has an arrow-speed level.</summary>
+    public bool ShowsArrowIcon => cityModel.shangye > 0;
 
     /// <summary>Asks the city's view to redraw.</summary>
     public void InitView() => _sim.RaiseCityView(this);

@@ -246,7 +246,7 @@ public sealed class LConquestSimulation
     /// </summary>
     public LBuDui AddBuDui(YTCity fromCity, int bingli, YTCity tocity)
     {
-        var shili = shiliList.Find(s => s.id == fromCity.shili) ?? new YTShiLi { id = fromCity.shili };
+        var shili = GetShiLiById(fromCity.shili) ?? new YTShiLi { id = fromCity.shili };
         var troop = new LBuDui(this, shili, bingli,
             FindCity(fromCity.id) ?? fromCity, FindCity(tocity.id) ?? tocity);
         _budui.Add(troop);
@@ -308,6 +308,9 @@ public sealed class LConquestSimulation
             _ => 4,
         };
     }
+
+    /// <summary>The first faction of the list with that id, or null.</summary>
+    public YTShiLi? GetShiLiById(int id) => shiliList.Find(s => s.id == id);
 
     /// <summary>The first city of the live list with that id, or null.</summary>
     public YTCity? FindCity(int id) => cityList.Find(c => c.id == id);

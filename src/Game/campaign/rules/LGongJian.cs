@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Game.Campaign.Rules;
 
 /// <summary>
@@ -23,9 +25,8 @@ public sealed class LGongJian
     public LBuDui? buduimanager { get; private set; }
     /// <summary>Flight speed in map units per second, set when the arrow starts.</summary>
     public float moveSpeed { get; private set; }
-    /// <summary>The aim point: the troop's position when the arrow took aim.</summary>
-    public float lastX { get; private set; }
-    public float lastY { get; private set; }
+    /// <summary>The aim point: the troop's position when the arrow took aim (z is 0).</summary>
+    public Vector3 lastPosition { get; private set; }
     /// <summary>Position in map coordinates.</summary>
     public float x { get; private set; }
     public float y { get; private set; }
@@ -59,15 +60,14 @@ public sealed class LGongJian
             return;
         }
         rotation = MathF.Atan2(buduiObj.y - y, buduiObj.x - x) * 180f / MathF.PI;
-        lastX = buduiObj.x;
-        lastY = buduiObj.y;
+        lastPosition = new Vector3(buduiObj.x, buduiObj.y, 0f);
     }
 
     /// <summary>Flight and hit: within 0.4 of the aim point the arrow lands.</summary>
     public void MoveTo(float frameTime)
     {
-        var dx = lastX - x;
-        var dy = lastY - y;
+        var dx = lastPosition.X - x;
+        var dy = lastPosition.Y - y;
         var dist = MathF.Sqrt(dx * dx + dy * dy);
         if (dist < 0.4f)
         {
@@ -85,8 +85,8 @@ public sealed class LGongJian
         var step = moveSpeed * frameTime;
         if (dist <= step)
         {
-            x = lastX;
-            y = lastY;
+            x = lastPosition.X;
+            y = lastPosition.Y;
         }
         else
         {

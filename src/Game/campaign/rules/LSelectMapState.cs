@@ -17,14 +17,6 @@ public sealed class LSelectMapState
     /// <summary>The chosen difficulty; 1 until a difficulty button is pressed.</summary>
     public int nanDuXiShu { get; private set; } = 1;
 
-    /// <summary>Back to the scene's start: nothing chosen, difficulty 1.</summary>
-    public void Reset()
-    {
-        selectMap = null;
-        selectShiLi = null;
-        nanDuXiShu = 1;
-    }
-
     /// <summary>A click on a scenario row: chooses it and clears the chosen faction; the difficulty stays.</summary>
     public LMapChoice ChoooseMap(TJuBenMap m)
     {
