@@ -12,7 +12,7 @@ internal static class PlaceholderSounds
     public const float MusicSeconds = 4f;
     private const float EffectPeak = 0.35f;
     private const float MusicPeak = 0.08f;
-    private static readonly int[] Pentatonic = { 0, 2, 4, 7, 9 };
+    private static ReadOnlySpan<int> Pentatonic => new[] { 0, 2, 4, 7, 9 };
 
     /// <summary>The effect's pitch in hertz: a note from middle C up two octaves.</summary>
     public static float EffectPitch(string path) => NoteToHertz(60 + (int)(StableHash.Of(path) % 25));

@@ -88,4 +88,20 @@ public class FileKeyValueStoreTests
 
         Assert.Equal(("x", 4, false, false), (store.GetString("s"), store.GetInt("n"), store.HasKey("big"), store.HasKey("o")));
     }
+
+    [Fact]
+    public void ARefusedSaveIsLoggedAndKeepsTheValues()
+    {
+        using var dir = new TempFolder();
+        var path = dir.File("prefs.json");
+        Directory.CreateDirectory(path); // a folder stands where the file should go
+        var warnings = new List<string>();
+        var store = new FileKeyValueStore(path, warnings.Add);
+        store.SetString("x", "y");
+
+        store.Save();
+
+        Assert.Single(warnings);
+        Assert.Equal("y", store.GetString("x"));
+    }
 }

@@ -62,7 +62,14 @@ public sealed class DeviceInfo : IDeviceInfo
         {
         }
         var id = Guid.NewGuid().ToString("N");
-        AtomicFile.WriteAllText(path, id);
+        try
+        {
+            AtomicFile.WriteAllText(path, id);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Without a writable data folder the id lasts for this run only.
+        }
         return id;
     }
 }

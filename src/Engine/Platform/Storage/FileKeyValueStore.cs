@@ -72,24 +72,40 @@ public sealed class FileKeyValueStore : IKeyValueStore
             _values.Remove(key);
     }
 
+    /// <summary>
+    /// Writes the store. When the disk refuses (full, read-only), the old file stays as it was, the
+    /// values stay in memory for the next save, and one line is logged.
+    /// </summary>
     public void Save()
     {
         lock (_gate)
         {
-            AtomicFile.Write(FilePath, stream =>
+            try
             {
-                using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
-                writer.WriteStartObject();
-                foreach (var (key, value) in _values)
-                {
-                    if (value is int i)
-                        writer.WriteNumber(key, i);
-                    else
-                        writer.WriteString(key, (string)value);
-                }
-                writer.WriteEndObject();
-            });
+                Write();
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                _warn?.Invoke($"Preferences file {FilePath} could not be written ({e.GetType().Name}).");
+            }
         }
+    }
+
+    private void Write()
+    {
+        AtomicFile.Write(FilePath, stream =>
+        {
+            using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+            writer.WriteStartObject();
+            foreach (var (key, value) in _values)
+            {
+                if (value is int i)
+                    writer.WriteNumber(key, i);
+                else
+                    writer.WriteString(key, (string)value);
+            }
+            writer.WriteEndObject();
+        });
     }
 
     private void Load()

@@ -177,15 +177,23 @@ public sealed class ProtectedSecretStore : ISecretStore
         }
     }
 
+    // When the disk refuses, the old file stays as it was and the change is kept in memory for the next write.
     private void SaveEntries()
     {
-        AtomicFile.Write(StoreFilePath, stream =>
+        try
         {
-            using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
-            writer.WriteStartObject();
-            foreach (var (name, value) in _entries)
-                writer.WriteString(name, value);
-            writer.WriteEndObject();
-        }, OwnerOnly);
+            AtomicFile.Write(StoreFilePath, stream =>
+            {
+                using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+                writer.WriteStartObject();
+                foreach (var (name, value) in _entries)
+                    writer.WriteString(name, value);
+                writer.WriteEndObject();
+            }, OwnerOnly);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _warn?.Invoke($"Secrets file {StoreFilePath} could not be written ({e.GetType().Name}).");
+        }
     }
 }
