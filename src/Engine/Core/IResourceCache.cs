@@ -1,0 +1,1 @@
+namespace Engine; public interface IResourceCache { void ReleaseUnused(); }

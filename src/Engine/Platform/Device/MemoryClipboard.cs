@@ -1,0 +1,11 @@
+namespace Engine.Platform;
+
+/// <summary>A clipboard held in memory (tests, and machines without a system clipboard).</summary>
+public sealed class MemoryClipboard : IClipboard
+{
+    private string _text = "";
+
+    public string GetText() => _text;
+
+    public void SetText(string text) => _text = text ?? "";
+}
