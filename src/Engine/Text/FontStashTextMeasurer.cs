@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using FontStashSharp.Interfaces;
 
 namespace Engine.Text;
@@ -12,9 +13,9 @@ namespace Engine.Text;
 public sealed class FontStashTextMeasurer : ITextMeasurer
 {
     private readonly IFontSource[] _sources;
-    private readonly Dictionary<ulong, GlyphInfo> _glyphs = new();
-    private readonly Dictionary<ulong, FontMetrics> _metrics = new();
-    private readonly Dictionary<KernKey, float> _kerning = new();
+    private readonly GlyphCache<GlyphInfo> _glyphs = new();
+    private readonly GlyphCache<FontMetrics> _metrics = new();
+    private readonly GlyphCache<float>[] _kerning;
     private readonly Dictionary<int, int?>[] _glyphIds;
 
     public FontStashTextMeasurer(FontLibrary fonts)
@@ -23,6 +24,7 @@ public sealed class FontStashTextMeasurer : ITextMeasurer
         Fonts = fonts;
         _sources = fonts.Fonts.Select(f => f.Source).ToArray();
         _glyphIds = _sources.Select(_ => new Dictionary<int, int?>()).ToArray();
+        _kerning = _sources.Select(_ => new GlyphCache<float>()).ToArray();
     }
 
     public FontLibrary Fonts { get; }
@@ -34,43 +36,48 @@ public sealed class FontStashTextMeasurer : ITextMeasurer
 
     public FontMetrics GetLineMetrics(float size) => GetFontMetrics(0, size);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public FontMetrics GetFontMetrics(int fontIndex, float size)
     {
         if (!TextMeasuring.IsUsableSize(size) || (uint)fontIndex >= (uint)_sources.Length)
             return default;
         var key = TextMeasuring.Key(size, fontIndex);
-        if (!_metrics.TryGetValue(key, out var metrics))
+        if (!_metrics.TryGet(key, out var metrics))
         {
             _sources[fontIndex].GetMetricsForSize(size, out int ascent, out int descent, out int lineHeight);
             metrics = new FontMetrics(ascent, descent, lineHeight);
-            _metrics[key] = metrics;
+            _metrics.Set(key, metrics);
         }
         return metrics;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public GlyphInfo GetGlyph(int codepoint, float size)
     {
         if (!TextMeasuring.IsUsableSize(size))
             return new GlyphInfo(0, 0, 0f);
         var key = TextMeasuring.Key(size, codepoint);
-        if (_glyphs.TryGetValue(key, out var glyph))
+        if (_glyphs.TryGet(key, out var glyph))
             return glyph;
 
         GlyphCacheMisses++;
         glyph = Resolve(codepoint, size) ?? Resolve(' ', size) ?? new GlyphInfo(0, 0, 0f);
-        _glyphs[key] = glyph;
+        _glyphs.Set(key, glyph);
         return glyph;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float GetKerning(int fontIndex, int leftGlyphId, int rightGlyphId, float size)
     {
         if (!TextMeasuring.IsUsableSize(size) || (uint)fontIndex >= (uint)_sources.Length)
             return 0f;
-        var key = new KernKey(fontIndex, size, leftGlyphId, rightGlyphId);
-        if (!_kerning.TryGetValue(key, out float kern))
+        // Glyph ids of a TrueType font fit 16 bits, so size and pair make one key per font.
+        var key = TextMeasuring.Key(size, (leftGlyphId << 16) | (rightGlyphId & 0xFFFF));
+        var cache = _kerning[fontIndex];
+        if (!cache.TryGet(key, out float kern))
         {
             kern = _sources[fontIndex].GetGlyphKernAdvance(leftGlyphId, rightGlyphId, size);
-            _kerning[key] = kern;
+            cache.Set(key, kern);
         }
         return kern;
     }
@@ -95,6 +102,4 @@ public sealed class FontStashTextMeasurer : ITextMeasurer
         }
         return null;
     }
-
-    private readonly record struct KernKey(int Font, float Size, int Left, int Right);
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace Engine.Text;
@@ -11,6 +12,7 @@ namespace Engine.Text;
 /// </summary>
 public static class RichText
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static IReadOnlyList<RichTextSpan> Parse(string? text, bool richText = true)
     {
         var spans = new List<RichTextSpan>();

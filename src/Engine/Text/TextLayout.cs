@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace Engine.Text;
@@ -44,7 +45,8 @@ public static class TextLayout
         private readonly TextLayoutSettings _settings;
         private readonly float _size;
         private readonly StringBuilder _plain = new();
-        private readonly List<Item> _items = new();
+        private Item[] _items = new Item[64];
+        private int _count;
         private readonly List<Color> _colors = new();
         private readonly List<(int Start, int End, int CharStart)> _paragraphs = new();
         private readonly List<TextRun> _runs = new();
@@ -59,6 +61,7 @@ public static class TextLayout
             _size = TextMeasuring.IsUsableSize(settings.FontSize) ? settings.FontSize : 0f;
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void Collect(IReadOnlyList<RichTextSpan> spans)
         {
             if (spans.Count == 0)
@@ -68,9 +71,9 @@ public static class TextLayout
             {
                 if (span.IsLineBreak)
                 {
-                    _paragraphs.Add((paragraphStart, _items.Count, paragraphChar));
+                    _paragraphs.Add((paragraphStart, _count, paragraphChar));
                     _plain.Append('\n');
-                    paragraphStart = _items.Count;
+                    paragraphStart = _count;
                     paragraphChar = _plain.Length;
                     continue;
                 }
@@ -84,7 +87,7 @@ public static class TextLayout
                     chars = chars[used..];
                 }
             }
-            _paragraphs.Add((paragraphStart, _items.Count, paragraphChar));
+            _paragraphs.Add((paragraphStart, _count, paragraphChar));
             _text = _plain.ToString();
         }
 
@@ -110,17 +113,20 @@ public static class TextLayout
             return _colors.Count - 1;
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         private void AddItem(int codepoint, int length, int color, int paragraphStart)
         {
             var glyph = _measurer.GetGlyph(codepoint, _size);
             float kern = 0f;
-            if (_items.Count > paragraphStart)
+            if (_count > paragraphStart)
             {
-                var prev = _items[^1];
+                ref readonly var prev = ref _items[_count - 1];
                 if (prev.Font == glyph.FontIndex && prev.Color == color)
                     kern = _measurer.GetKerning(glyph.FontIndex, prev.GlyphId, glyph.GlyphId, _size);
             }
-            _items.Add(new Item
+            if (_count == _items.Length)
+                Array.Resize(ref _items, _items.Length * 2);
+            _items[_count++] = new Item
             {
                 Codepoint = codepoint,
                 Start = _plain.Length,
@@ -130,13 +136,14 @@ public static class TextLayout
                 Color = color,
                 Advance = glyph.Advance,
                 KernBefore = kern,
-            });
+            };
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         private void BuildPrefix()
         {
-            _prefix = new float[_items.Count + 1];
-            for (int i = 0; i < _items.Count; i++)
+            _prefix = new float[_count + 1];
+            for (int i = 0; i < _count; i++)
                 _prefix[i + 1] = _prefix[i] + _items[i].Advance + _items[i].KernBefore;
         }
 
@@ -155,6 +162,7 @@ public static class TextLayout
             return CharClass.IsCjk(cp) || CharClass.IsCjk(prev);
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         private void BreakParagraph(int start, int end, int charStart, float maxWidth)
         {
             if (start == end)
@@ -182,6 +190,7 @@ public static class TextLayout
             EmitLine(lineStart, end, soft: false);
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         private bool OnlySpaces(int a, int b)
         {
             for (int i = a; i < b; i++)
@@ -192,6 +201,7 @@ public static class TextLayout
             return true;
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         private void EmitLine(int a, int b, bool soft)
         {
             if (soft)
@@ -210,8 +220,8 @@ public static class TextLayout
                 if (i > runStart)
                 {
                     float width = Width(runStart, i);
-                    var first = _items[runStart];
-                    var last = _items[i - 1];
+                    ref readonly var first = ref _items[runStart];
+                    ref readonly var last = ref _items[i - 1];
                     string text = _text.Substring(first.Start, last.Start + last.Length - first.Start);
                     _runs.Add(new TextRun(text, _colors[first.Color], x, 0f, width, first.Font, first.Start));
                     x += width;
@@ -223,6 +233,7 @@ public static class TextLayout
             _lines.Add(new PendingLine(firstRun, _runs.Count - firstRun, x, charStart, charEnd - charStart));
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         private TextLayoutResult Place(FontMetrics metrics)
         {
             float spacing = float.IsFinite(_settings.LineSpacing) ? _settings.LineSpacing : 1f;

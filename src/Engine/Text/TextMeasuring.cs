@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace Engine.Text;
@@ -6,6 +7,7 @@ namespace Engine.Text;
 internal static class TextMeasuring
 {
     /// <summary>Sum of advances with kerning between neighbours of the same font.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float MeasureWidth(ITextMeasurer measurer, ReadOnlySpan<char> text, float size)
     {
         float width = 0f;
