@@ -3,7 +3,7 @@ using Engine.Resources;
 namespace Engine.Rendering;
 
 /// <summary>
-/// Cuts a sliced sprite into the pieces that fill a screen rectangle: corners keep their pixel
+/// Cuts a sliced sprite into the patches that fill a screen rectangle: corners keep their pixel
 /// size, edges stretch along one axis, the centre along both. When the rectangle is smaller than
 /// two opposite borders, those borders shrink in proportion.
 /// </summary>

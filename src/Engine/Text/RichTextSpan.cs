@@ -1,7 +1,7 @@
 namespace Engine.Text;
 
 /// <summary>
-/// A piece of parsed text: literal characters in one colour, or a line break.
+/// A stretch of parsed text: literal characters in one colour, or a line break.
 /// <see cref="Color"/> is null where no colour tag applies (the label's own colour is used).
 /// </summary>
 public readonly record struct RichTextSpan(string Text, Color? Color, bool IsLineBreak = false)

@@ -67,6 +67,7 @@ public static class TextLayout
             if (spans.Count == 0)
                 return;
             int paragraphStart = 0, paragraphChar = 0;
+            Span<char> encoded = stackalloc char[2];
             foreach (var span in spans)
             {
                 if (span.IsLineBreak)
@@ -81,9 +82,11 @@ public static class TextLayout
                 var chars = span.Text.AsSpan();
                 while (!chars.IsEmpty)
                 {
+                    // A broken surrogate decodes as U+FFFD and is shown as one, so runs stay drawable.
                     Rune.DecodeFromUtf16(chars, out var rune, out int used);
-                    AddItem(rune.Value, used, color, paragraphStart);
-                    _plain.Append(chars[..used]);
+                    int length = rune.EncodeToUtf16(encoded);
+                    AddItem(rune.Value, length, color, paragraphStart);
+                    _plain.Append(encoded[..length]);
                     chars = chars[used..];
                 }
             }
@@ -241,13 +244,14 @@ public static class TextLayout
             float advance = lineHeight * spacing;
             int count = _lines.Count;
             float total = lineHeight + (count - 1) * advance;
+            float boxHeight = float.IsFinite(_settings.Height) ? _settings.Height : 0f;
             float top = _settings.VerticalAlignment switch
             {
-                VerticalAlignment.Middle => (_settings.Height - total) / 2f,
-                VerticalAlignment.Bottom => _settings.Height - total,
+                VerticalAlignment.Middle => (boxHeight - total) / 2f,
+                VerticalAlignment.Bottom => boxHeight - total,
                 _ => 0f,
             };
-            float boxWidth = _settings.Width > 0f ? _settings.Width : 0f;
+            float boxWidth = _settings.Width > 0f && float.IsFinite(_settings.Width) ? _settings.Width : 0f;
 
             var lines = new TextLine[count];
             var runs = _runs.ToArray();

@@ -147,4 +147,23 @@ public class TextLayoutTests
         Assert.Empty(layout.Runs);
         Assert.Equal("abc", layout.Text);
     }
+
+    [Theory]
+    [InlineData(float.NaN, float.NaN)]
+    [InlineData(float.PositiveInfinity, float.NegativeInfinity)]
+    [InlineData(-50f, -10f)]
+    public void OddBoxesStillGiveFinitePlaces(float width, float height)
+    {
+        var layout = Lay("居中 centred text", width, height: height, h: HorizontalAlignment.Center, v: VerticalAlignment.Middle);
+        Assert.Single(layout.Lines);
+        Assert.All(layout.Runs, r => Assert.True(float.IsFinite(r.X) && float.IsFinite(r.Y)));
+    }
+
+    [Fact]
+    public void SpansFromElsewhereWithBrokenSurrogatesStayDrawable()
+    {
+        var spans = new[] { new RichTextSpan("a\uD800b", null) };
+        var layout = TextLayout.Layout(Mono, spans, new TextLayoutSettings { FontSize = 20 });
+        Assert.Equal("a\uFFFDb", layout.Runs.Single().Text);
+    }
 }
