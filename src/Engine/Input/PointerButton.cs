@@ -1,0 +1,7 @@
+namespace Engine.Input;
+
+public enum PointerButton
+{
+    Primary,
+    Secondary,
+}

@@ -1,0 +1,12 @@
+namespace Engine.Rendering;
+
+public enum DrawCommandKind
+{
+    Sprite,
+    NineSlice,
+    Rect,
+    Line,
+    Text,
+    PushClip,
+    PopClip,
+}

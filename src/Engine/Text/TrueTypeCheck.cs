@@ -1,0 +1,58 @@
+using System.Buffers.Binary;
+
+namespace Engine.Text;
+
+/// <summary>
+/// Checks a font file's table directory before the rasteriser reads it: the rasteriser trusts
+/// the offsets it finds, and a truncated or damaged file would make it read outside the data.
+/// </summary>
+internal static class TrueTypeCheck
+{
+    private static readonly string[] Required = { "cmap", "head", "hhea", "hmtx", "maxp" };
+
+    /// <summary>Null when the directory is sound, else what is wrong.</summary>
+    public static string? Problem(ReadOnlySpan<byte> data)
+    {
+        if (data.Length < 12)
+            return "too short for a font";
+        uint version = BinaryPrimitives.ReadUInt32BigEndian(data);
+        int directory = 0;
+        if (version == 0x74746366) // "ttcf": a collection, of which the first font is used
+        {
+            if (data.Length < 16 || BinaryPrimitives.ReadUInt32BigEndian(data[8..]) == 0)
+                return "empty font collection";
+            uint first = BinaryPrimitives.ReadUInt32BigEndian(data[12..]);
+            if (first > (uint)data.Length - 12)
+                return "font collection entry outside the file";
+            directory = (int)first;
+            version = BinaryPrimitives.ReadUInt32BigEndian(data[directory..]);
+        }
+        if (version is not (0x00010000 or 0x74727565 or 0x4F54544F)) // 1.0, "true", "OTTO"
+            return "not a TrueType or OpenType font";
+
+        int tables = BinaryPrimitives.ReadUInt16BigEndian(data[(directory + 4)..]);
+        if ((long)directory + 12 + tables * 16L > data.Length)
+            return "table directory outside the file";
+        var found = new Dictionary<string, uint>(StringComparer.Ordinal);
+        for (int t = 0; t < tables; t++)
+        {
+            var record = data.Slice(directory + 12 + t * 16, 16);
+            string tag = System.Text.Encoding.ASCII.GetString(record[..4]);
+            uint offset = BinaryPrimitives.ReadUInt32BigEndian(record[8..]);
+            uint length = BinaryPrimitives.ReadUInt32BigEndian(record[12..]);
+            if ((ulong)offset + length > (ulong)data.Length)
+                return $"table {tag} outside the file";
+            found[tag] = length;
+        }
+        foreach (var tag in Required)
+        {
+            if (!found.ContainsKey(tag))
+                return $"table {tag} missing";
+        }
+        if (!(found.ContainsKey("glyf") && found.ContainsKey("loca")) && !found.ContainsKey("CFF "))
+            return "no glyph outlines";
+        if (found["head"] < 54 || found["hhea"] < 36 || found["maxp"] < 6)
+            return "header tables too short";
+        return null;
+    }
+}
