@@ -33,7 +33,7 @@ public sealed partial class SceneObject
     /// <summary>The parent object, or null for a root.</summary>
     public SceneObject? Parent => _parent;
 
-    /// <summary>Live children in sibling order (destroyed ones are gone at once).</summary>
+    /// <summary>Live children in sibling order; a destroyed child leaves at once, so destroy over a copy or backwards.</summary>
     public IReadOnlyList<SceneObject> Children => _children;
 
     /// <summary>Number of live children.</summary>
@@ -224,7 +224,7 @@ public sealed partial class SceneObject
         return null;
     }
 
-    /// <summary>Destroys the object and its subtree at the end of the frame; absent at once.</summary>
+    /// <summary>Destroys the object and its subtree at the end of the frame (between frames: of the next one); absent at once.</summary>
     public void Destroy() => World.Destroy(this);
 
     /// <inheritdoc />

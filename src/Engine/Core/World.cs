@@ -83,7 +83,7 @@ public sealed partial class World
     public SceneObject Instantiate(SceneObject original, SceneObject? parent = null) =>
         ObjectCloner.Clone(this, original, parent);
 
-    /// <summary>Destroys an object and its subtree at the end of the frame; absent at once.</summary>
+    /// <summary>Destroys an object and its subtree at the end of the frame (between frames: of the next one); absent at once.</summary>
     public void Destroy(SceneObject obj)
     {
         ArgumentNullException.ThrowIfNull(obj);
