@@ -39,6 +39,7 @@ public sealed class GameTestServer : IAsyncDisposable
     private readonly Dictionary<string, Queue<ReplyGate>> _methodGates = new(StringComparer.Ordinal);
     private readonly Queue<ReplyGate> _nextGates = new();
     private readonly ConcurrentBag<ReplyGate> _allGates = new();
+    private int _disposed;
 
     private GameTestServer(WebApplication app, GameBuildSettings settings, IClock clock, Action<string>? log)
     {
@@ -221,7 +222,8 @@ public sealed class GameTestServer : IAsyncDisposable
             }
             catch (OperationCanceledException)
             {
-                return; // the client went away or the server stops
+                context.Abort(); // the client went away or the server stops: no reply at all
+                return;
             }
         }
         await WriteAsync(context, status, text).ConfigureAwait(false);
@@ -269,6 +271,8 @@ public sealed class GameTestServer : IAsyncDisposable
     /// <summary>Stops the server; held replies are dropped.</summary>
     public async ValueTask DisposeAsync()
     {
+        if (Interlocked.Exchange(ref _disposed, 1) != 0)
+            return;
         foreach (var gate in _allGates)
             gate.Abandon();
         await _app.StopAsync().ConfigureAwait(false);

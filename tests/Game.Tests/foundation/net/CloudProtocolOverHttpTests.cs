@@ -173,6 +173,19 @@ public sealed class CloudProtocolOverHttpTests : TestServerScope
         Assert.NotNull(Server.State.FindByName("赵云"));
     }
 
+    [Fact]
+    public async Task Stopping_the_server_drops_a_held_reply_as_a_failed_connection()
+    {
+        Server.Script("GetDaoJuList", OkReply);
+        var gate = Server.HoldNext();
+        var call = CallBase("GetDaoJuList", "1");
+        await gate.Arrived;
+
+        await Server.DisposeAsync();
+
+        Assert.Equal("无法连接！", (await call).FailureMessage);
+    }
+
     [Theory]
     [InlineData("GET", "/YBase.aspx", 405)]
     [InlineData("POST", "/Other.aspx", 404)]
