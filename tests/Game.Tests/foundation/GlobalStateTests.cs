@@ -26,7 +26,7 @@ public sealed class GlobalStateTests : IDisposable
         Assert.Same(first, YGlobalManager.instance);
         Assert.Same(first, YGlobalManager.Current);
         Assert.Equal(1, GlobalObjects);
-        Assert.NotNull(first.Object.GetComponent<YAudioSourceComponent>());
+        Assert.Single(first.Object.GetComponents<YAudioSourceComponent>());
         Assert.Null(first.settingData);
         Assert.Null(first.gUser);
         Assert.Equal((0, 0), (first.yLuXiangId, first.gLastShiJiId));
@@ -89,7 +89,7 @@ public sealed class GlobalStateTests : IDisposable
 
         Assert.Equal("SceneGlobal", g.Object.Name);
         Assert.True(g.Object.IsAlive);
-        Assert.NotNull(g.Object.GetComponent<YAudioSourceComponent>());
+        Assert.Single(g.Object.GetComponents<YAudioSourceComponent>());
         Assert.Same(g, YGlobalManager.instance);
         Assert.Equal(0, GlobalObjects);
     }

@@ -12,10 +12,16 @@ namespace Game.Foundation.Framework;
 /// </summary>
 public sealed class YAudioSourceComponent : Component
 {
+    // A copy of this component gets its own source: sharing one would let two components stop each other's sounds.
+    [NonCloned]
     private AudioSource? _source;
+    [NonCloned]
     private AudioClip? _playingClip;
+    [NonCloned]
     private bool _playingLoops;
+    [NonCloned]
     private float _startedAt;
+    [NonCloned]
     private float? _endsAt;
 
     private AudioSource Source => _source ??= new AudioSource(

@@ -19,6 +19,7 @@ public sealed class YGlobalManager : Component
     public const string ObjectName = "GlobalManager";
 
     private static YGlobalManager? _instance;
+    [NonCloned]
     private bool _listening;
 
     /// <summary>The settings loaded by the entry scene and the settings panel; null until then (all sounds silent).</summary>
@@ -68,8 +69,8 @@ public sealed class YGlobalManager : Component
                 return found;
             var obj = world.CreateObject(ObjectName);
             obj.DontDestroyOnLoad();
-            _instance = obj.AddComponent<YGlobalManager>();
             obj.AddComponent<YAudioSourceComponent>();
+            _instance = obj.AddComponent<YGlobalManager>();
             return _instance;
         }
     }
