@@ -14,6 +14,7 @@ public sealed class ManualInputSource : IInputSource
     private readonly HashSet<Key> _pressed = new();
     private readonly StringBuilder _typed = new();
     private readonly StringBuilder _pasted = new();
+    private readonly Key[] _keys = Enum.GetValues<Key>();
     private readonly bool[] _buttonDown = new bool[2];
     private readonly bool[] _buttonPressed = new bool[2];
     private readonly bool[] _buttonReleased = new bool[2];
@@ -74,14 +75,16 @@ public sealed class ManualInputSource : IInputSource
         snapshot.WheelDelta = _wheel;
         snapshot.TypedText = _typed.ToString();
         snapshot.PastedText = _pasted.ToString();
-        foreach (var key in Enum.GetValues<Key>())
+        _wheel = 0f;
+        _typed.Clear();
+        _pasted.Clear();
+        if (_down.Count == 0 && _pressed.Count == 0)
+            return;
+        foreach (var key in _keys)
         {
             if (_down.Contains(key) || _pressed.Contains(key))
                 snapshot.SetKey(key, _down.Contains(key), _pressed.Contains(key));
         }
-        _wheel = 0f;
-        _typed.Clear();
-        _pasted.Clear();
         _pressed.Clear();
     }
 

@@ -1,0 +1,64 @@
+using Engine.Resources;
+using Engine.Text;
+
+namespace Engine.UI;
+
+/// <summary>Short ways to build common UI objects in templates and scene builders.</summary>
+public static class UIFactory
+{
+    /// <summary>A root object with a canvas (the game's scenes call it "GameCanvas").</summary>
+    public static Canvas CreateCanvas(World world, string name = "GameCanvas")
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        var obj = world.CreateObject(name);
+        obj.AddComponent<RectTransform>();
+        return obj.AddComponent<Canvas>();
+    }
+
+    /// <summary>A child object with a rect transform (100x100 at the parent's centre until placed).</summary>
+    public static RectTransform CreateRect(SceneObject parent, string name)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        var obj = parent.World.CreateObject(name, parent);
+        return obj.AddComponent<RectTransform>();
+    }
+
+    /// <summary>A child image of a colour (and sprite).</summary>
+    public static Image CreateImage(SceneObject parent, string name, Color color, Sprite? sprite = null, ImageType type = ImageType.Simple)
+    {
+        var rect = CreateRect(parent, name);
+        var image = rect.Object.AddComponent<Image>();
+        image.Color = color;
+        image.Sprite = sprite;
+        image.Type = type;
+        return image;
+    }
+
+    /// <summary>A child label filling its parent.</summary>
+    public static Label CreateLabel(SceneObject parent, string name, string text, float fontSize = 24f, Color? color = null,
+        HorizontalAlignment horizontal = HorizontalAlignment.Left, VerticalAlignment vertical = VerticalAlignment.Middle)
+    {
+        var rect = CreateRect(parent, name);
+        rect.Stretch();
+        var label = rect.Object.AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        label.Color = color ?? Color.White;
+        label.HorizontalAlignment = horizontal;
+        label.VerticalAlignment = vertical;
+        return label;
+    }
+
+    /// <summary>A child button: a background image and a centred child label named "Label".</summary>
+    public static Button CreateButton(SceneObject parent, string name, string text, Color background, Sprite? sprite = null,
+        float fontSize = 22f)
+    {
+        var image = CreateImage(parent, name, background, sprite, sprite is { IsSliced: true } ? ImageType.Sliced : ImageType.Simple);
+        image.RectTransform.SizeDelta = new System.Numerics.Vector2(160f, 50f);
+        var button = image.Object.AddComponent<Button>();
+        button.TargetGraphic = image;
+        var label = CreateLabel(image.Object, "Label", text, fontSize, Color.White, HorizontalAlignment.Center);
+        label.RaycastTarget = false;
+        return button;
+    }
+}

@@ -1,0 +1,132 @@
+using Engine.Input;
+using Engine.Rendering;
+using Engine.Testing;
+using Engine.UI;
+
+namespace Engine.Tests.UI;
+
+public class InputFieldTests
+{
+    [Fact]
+    public void ChineseTypedAndPastedIsCappedByTheLimitInCharacters()
+    {
+        using var host = Ui.Host();
+        var field = MakeField(host, "NameInput", limit: 5);
+        var changes = new List<string>();
+        field.OnValueChanged.AddListener(changes.Add);
+
+        host.Input.Click("NameInput");
+        host.Input.Type("你好");
+        host.Input.Paste("世界😀!");
+
+        // Five characters: the emoji is one character (two UTF-16 units); "!" did not fit.
+        Assert.Equal("你好世界😀", field.Text);
+        Assert.Equal(new[] { "你好", "你好世界😀" }, changes);
+        Assert.Equal("你好世界😀", field.TextComponent!.Text);
+
+        host.Input.Press(Key.Backspace);
+        Assert.Equal("你好世界", field.Text);
+        host.Input.Press(Key.Home);
+        host.Input.Type("啊");
+        Assert.Equal("啊你好世界", field.Text);
+        host.Input.Type("吧");
+        Assert.Equal("啊你好世界", field.Text);
+    }
+
+    [Fact]
+    public void APasswordFieldShowsOneStarPerCharacter()
+    {
+        using var host = Ui.Host();
+        var field = MakeField(host, "PasswordInput", limit: 8);
+        field.ContentType = InputContentType.Password;
+
+        host.Input.Click("PasswordInput");
+        host.Input.Type("密码a");
+        host.Input.Paste("😀b");
+
+        Assert.Equal("密码a😀b", field.Text);
+        Assert.Equal("*****", field.TextComponent!.Text);
+        Assert.DoesNotContain(host.Render().Texts, t => t.Contains("密码", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void CtrlVPastesTheClipboardAndTheCaretKeysEdit()
+    {
+        using var host = Ui.Host();
+        var field = MakeField(host, "NameInput", limit: 0);
+        host.Clipboard.SetText("三国\nabc");
+
+        host.Input.Click("NameInput");
+        host.Input.Press(Key.V, ctrl: true);
+        Assert.Equal("三国abc", field.Text); // a line break cannot go into a one-line field
+
+        host.Input.Press(Key.Left);
+        host.Input.Press(Key.Left);
+        host.Input.Press(Key.Backspace);
+        host.Input.Press(Key.Delete);
+        Assert.Equal("三国c", field.Text);
+        host.Input.Press(Key.End);
+        host.Input.Type("d");
+        Assert.Equal("三国cd", field.Text);
+        Assert.Equal(field.Text.Length, field.CaretPosition);
+    }
+
+    [Fact]
+    public void TypingNeedsFocusAndEnterOrAClickElsewhereEndsTheEdit()
+    {
+        using var host = Ui.Host();
+        var field = MakeField(host, "NameInput", limit: 0);
+        Ui.Box(host.Find("GameCanvas")!, "Elsewhere", 600f, 400f, 100f, 100f);
+        var ended = new List<string>();
+        field.OnEndEdit.AddListener(ended.Add);
+
+        host.Input.Type("lost");
+        Assert.Equal("", field.Text);
+
+        host.Input.Click("NameInput");
+        Assert.True(field.IsFocused);
+        host.Input.Type("刘备");
+        host.Input.Press(Key.Enter);
+        Assert.False(field.IsFocused);
+        host.Input.Type("x");
+
+        host.Input.Click("NameInput");
+        host.Input.Type("关羽");
+        host.Input.Click("Elsewhere");
+        Assert.False(field.IsFocused);
+
+        Assert.Equal("刘备关羽", field.Text);
+        Assert.Equal(new[] { "刘备", "刘备关羽" }, ended);
+    }
+
+    [Fact]
+    public void ThePlaceholderShowsOnlyWhileEmptyAndTheCaretDrawsWhileFocused()
+    {
+        using var host = Ui.Host();
+        var field = MakeField(host, "NameInput", limit: 0);
+        host.RunFrames(1);
+        Assert.Contains("Name...", host.Render().Texts);
+
+        host.Input.Click("NameInput");
+        host.Input.Type("ab");
+        var frame = host.Render();
+        Assert.DoesNotContain("Name...", frame.Texts);
+        // The monospace measurer makes "ab" 2 x 10 px wide at size 20; the caret sits after it.
+        var textLeft = field.TextComponent!.ScreenRect.X;
+        Assert.Contains(frame.OfKind(DrawCommandKind.Rect), r => r.Rect.Width == 2f && r.Rect.X == textLeft + 20f);
+    }
+
+    internal static InputField MakeField(HeadlessHost host, string name, int limit)
+    {
+        var canvas = host.Find("GameCanvas") ?? Ui.Canvas(host);
+        var background = Ui.Box(canvas, name, 100f, 100f, 300f, 40f);
+        var field = background.Object.AddComponent<InputField>();
+        var text = UIFactory.CreateLabel(background.Object, "Text", "", 20f, Color.Black);
+        text.RectTransform.Stretch(8f, 0f, 8f, 0f);
+        var hint = UIFactory.CreateLabel(background.Object, "Placeholder", "Name...", 20f, Color.Grey);
+        field.TextComponent = text;
+        field.Placeholder = hint;
+        field.CharacterLimit = limit;
+        return field;
+    }
+}
