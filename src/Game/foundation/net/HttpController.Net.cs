@@ -1,0 +1,116 @@
+using System.Collections;
+using Engine;
+using Engine.Platform;
+using Game.Foundation.Framework;
+using Game.Foundation.Tables;
+
+namespace Game.Foundation.Net;
+
+/// <summary>Running cloud methods as resumable tasks of the calling component.</summary>
+public static partial class HttpController
+{
+    /// <summary>The title of the tips the client shows itself.</summary>
+    public const string FailureTipTitle = "游戏提示";
+
+    /// <summary>The UI root that takes the client's failure tips.</summary>
+    public const string CanvasName = "GameCanvas";
+
+    /// <summary>
+    /// Starts one cloud method as a task of <paramref name="owner"/> and returns at once.
+    /// <paramref name="onComplete"/> runs later on the main thread, exactly once, with the accepted
+    /// reply JSON or with null after the client has shown the failure; it never runs when the owner
+    /// is destroyed or deactivated first (the pending request is then cancelled).
+    /// </summary>
+    public static void GetNetMethond(Component owner, string url, string methondName, string? data, Action<string?>? onComplete)
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        owner.StartTask(PostRequest(owner, url, data, methondName, (success, text) => Complete(owner, success, text, onComplete)));
+    }
+
+    /// <summary>
+    /// The task that builds, sends and completes one signed request; ends by calling
+    /// <paramref name="callback"/> with true and the reply body, or false and the error description.
+    /// </summary>
+    public static IEnumerator PostRequest(Component owner, string url, string? jsonData, string methondtype, Action<bool, string> callback)
+    {
+        var request = BuildRequest(url, methondtype, jsonData);
+        if (!owner.World.Services.TryGet<IHttpTransport>(out var transport))
+        {
+            callback(false, FormatTransportError("no transport", url, 0));
+            yield break;
+        }
+        var pending = transport.PostAsync(request.Url, request.Headers, request.Body, owner.Lifetime);
+        yield return Wait.For(pending);
+        var result = pending.Result;
+        if (result.Cancelled)
+            yield break;
+        if (result.Success)
+            callback(true, result.Text);
+        else
+            callback(false, FormatTransportError(result.Error, url, result.StatusCode));
+    }
+
+    /// <summary>
+    /// The unsigned form: sends the data text as it stands with three headers and logs the outcome.
+    /// Only the method and the status are logged, never the data or the reply, which may hold passwords.
+    /// </summary>
+    public static IEnumerator PostRequest(Component owner, string url, string? jsonData, string methondtype)
+    {
+        if (!owner.World.Services.TryGet<IHttpTransport>(out var transport))
+            yield break;
+        var headers = new List<KeyValuePair<string, string>>
+        {
+            new(HeaderContentType, ContentTypeJson),
+            new(HeaderTokenKey, GetTokenKey()),
+            new(HeaderMethondType, methondtype),
+        };
+        var pending = transport.PostAsync(url, headers, jsonData ?? "", owner.Lifetime);
+        yield return Wait.For(pending);
+        var result = pending.Result;
+        if (result.Cancelled)
+            yield break;
+        Log(owner, result.Success ? $"Response: {methondtype} ({result.StatusCode})" : $"Error: {methondtype} ({result.StatusCode})");
+    }
+
+    /// <summary>A plain GET whose outcome goes to the debug log (status only).</summary>
+    public static IEnumerator GetRequest(Component owner, string url)
+    {
+        if (!owner.World.Services.TryGet<IHttpTransport>(out var transport))
+            yield break;
+        var pending = transport.GetAsync(url, owner.Lifetime);
+        yield return Wait.For(pending);
+        var result = pending.Result;
+        if (result.Cancelled)
+            yield break;
+        Log(owner, result.Success ? $"Received: {result.StatusCode}" : $"Error: {result.StatusCode}");
+    }
+
+    /// <summary>
+    /// Shows a failure as the client does: a tip under "GameCanvas" titled "游戏提示" in <c>Cred</c>,
+    /// then the alert sound. Without a "GameCanvas" the tip goes under the owner's object.
+    /// </summary>
+    public static void ShowFailure(Component owner, string message)
+    {
+        var parent = owner.World.FindRoot(CanvasName) ?? owner.Object;
+        YCommManager.AddPrefabGameTipPanel(parent, FailureTipTitle, message, YunConfig.Cred);
+        YCommController.PlayYinXiaoAlertMusic();
+    }
+
+    private static void Complete(Component owner, bool success, string text, Action<string?>? onComplete)
+    {
+        var reply = DecideReply(success, text);
+        if (reply.IsAccepted)
+        {
+            onComplete?.Invoke(reply.Json);
+            return;
+        }
+        ShowFailure(owner, reply.FailureMessage!);
+        onComplete?.Invoke(null);
+    }
+
+    private static void Log(Component owner, string line)
+    {
+        if (owner.World.Services.TryGet<ILog>(out var log))
+            log.Info(line);
+    }
+}

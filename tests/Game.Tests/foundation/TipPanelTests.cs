@@ -1,0 +1,54 @@
+using Engine;
+using Engine.UI;
+using Game.Foundation.Framework;
+using Game.Foundation.Tables;
+using Game.Tests.Support;
+
+namespace Game.Tests.Foundation;
+
+[Collection(YCommServicesCollection.Name)]
+public sealed class TipPanelTests
+{
+    [Fact]
+    public void TipShowsTitleAndColouredMessageAndClosesOnOk()
+    {
+        using var game = new GameHeadlessHost();
+        var canvas = game.OpenCanvas();
+
+        var panel = YCommManager.AddPrefabGameTipPanel(canvas, "游戏提示", "无法连接！", YunConfig.Cred);
+        game.Host.RunFrames(2);
+
+        Assert.NotNull(panel);
+        Assert.Equal("GameTipPanel(Clone)", panel!.Name);
+        Assert.Equal("游戏提示", game.Host.Get<Label>("TitleText").Text);
+        var message = game.Host.Get<Label>("ContentText");
+        Assert.Equal("无法连接！", message.Text);
+        Assert.Equal(YunConfig.Cred, message.Color);
+
+        Assert.True(game.Input.Click("BtnOk"));
+        game.Host.RunFrames(2);
+        Assert.False(panel.IsAlive);
+    }
+
+    [Fact]
+    public void OpenTipCatchesClicksMeantForWhatLiesUnder()
+    {
+        using var game = new GameHeadlessHost();
+        var canvas = game.OpenCanvas();
+        int clicks = 0;
+        var under = UIFactory.CreateButton(canvas, "UnderButton", "下面", Color.Grey);
+        under.OnClick.AddListener(() => clicks++);
+        game.Host.RunFrames(1);
+        var point = game.Input.ScreenPointOf("UnderButton");
+        game.Input.ClickAt(point);
+        game.Host.RunFrames(2);
+        Assert.Equal(1, clicks);
+
+        YCommManager.AddPrefabGameTipPanel(canvas, "提示", "内容", YunConfig.Cblue);
+        game.Host.RunFrames(2);
+        game.Input.ClickAt(point);
+        game.Host.RunFrames(2);
+
+        Assert.Equal(1, clicks);
+    }
+}
