@@ -8,9 +8,10 @@ namespace Engine.Hosting;
 
 /// <summary>
 /// Everything a host (the window or the headless test host) hands the engine. Fill it with the
-/// host's own pieces and pass it to <see cref="EngineServices.CreateWorld"/>.
+/// host's own pieces (or start from <see cref="EngineServices.CreateDesktopBackends"/> and
+/// change pieces with <c>with</c>) and pass it to <see cref="EngineServices.CreateWorld"/>.
 /// </summary>
-public sealed class EngineBackends
+public sealed record EngineBackends
 {
     public required ILog Log { get; init; }
 

@@ -63,7 +63,7 @@ public static class EngineServices
     {
         ArgumentNullException.ThrowIfNull(paths);
         log ??= new ConsoleLog();
-        var fonts = assetsRoot != null ? FontLibrary.LoadDefault(Path.GetDirectoryName(Path.GetFullPath(assetsRoot))) : FontLibrary.LoadDefault();
+        var fonts = assetsRoot != null ? FontLibrary.LoadDefault(Path.Combine(assetsRoot, "fonts")) : FontLibrary.LoadDefault();
         return new EngineBackends
         {
             Log = log,

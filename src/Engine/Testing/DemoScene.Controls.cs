@@ -50,10 +50,8 @@ public static partial class DemoScene
         var field = background.Object.AddComponent<InputField>();
         var hint = UIFactory.CreateLabel(background.Object, "Placeholder", placeholder, 22f, Color.FromBytes(140, 140, 150));
         hint.RectTransform.Stretch(12f, 4f, 12f, 4f);
-        hint.RaycastTarget = false;
         var text = UIFactory.CreateLabel(background.Object, "Text", "", 22f, Color.FromBytes(20, 20, 30));
         text.RectTransform.Stretch(12f, 4f, 12f, 4f);
-        text.RaycastTarget = false;
         background.Object.AddComponent<RectMask>();
         field.TextComponent = text;
         field.Placeholder = hint;
@@ -93,7 +91,6 @@ public static partial class DemoScene
         check.RectTransform.Stretch(5f, 5f, 5f, 5f);
         var label = UIFactory.CreateLabel(background.Object, "Label", text, 22f, TextColor);
         label.RectTransform.Stretch(44f, 0f, 4f, 0f);
-        label.RaycastTarget = false;
         var toggle = background.Object.AddComponent<Toggle>();
         toggle.Graphic = check;
         toggle.IsOn = true;

@@ -60,7 +60,6 @@ public static partial class DemoScene
         row.RectTransform.SizeDelta = new Vector2(360f, 56f);
         var label = UIFactory.CreateLabel(row.Object, "RowLabel", "", 22f, TextColor);
         label.RectTransform.Stretch(14f, 0f, 110f, 0f);
-        label.RaycastTarget = false;
         SpawnButton(ui, row.Object, "RowButton", "选择 Pick", 0f, 0f, 90f, 40f);
         var button = row.Object.Find("RowButton")!.GetComponent<RectTransform>()!;
         button.PlaceAt(new Vector2(1f, 0.5f), new Vector2(-55f, 0f), new Vector2(90f, 40f));

@@ -73,8 +73,7 @@ public static partial class DemoScene
         image.Color = ButtonColor;
         var button = root.AddComponent<Button>();
         button.TargetGraphic = image;
-        var label = UIFactory.CreateLabel(root, "Label", "", 22f, Color.White, HorizontalAlignment.Center);
-        label.RaycastTarget = false;
+        UIFactory.CreateLabel(root, "Label", "", 22f, Color.White, HorizontalAlignment.Center);
     }
 
     private static void Build(World world)

@@ -17,6 +17,6 @@ public sealed class Button : Selectable, IPointerClickHandler
     public void OnPointerClick(PointerEventData eventData)
     {
         if (IsInteractive)
-            OnClick.InvokeLogged(World, $"Button \"{Object.Name}\" click");
+            OnClick.InvokeLogged(this);
     }
 }

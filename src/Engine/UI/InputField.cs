@@ -109,7 +109,7 @@ public sealed class InputField : Selectable, IKeyboardHandler, IUIOverlay
             return;
         _focused = false;
         if (IsAlive)
-            OnEndEdit.InvokeLogged(World, $"InputField \"{Object.Name}\" end edit", _text);
+            OnEndEdit.InvokeLogged(this, _text);
     }
 
     /// <inheritdoc />
@@ -165,7 +165,7 @@ public sealed class InputField : Selectable, IKeyboardHandler, IUIOverlay
         if ((World.Time.UnscaledTime - _blinkStart) % 1f >= 0.5f)
             return;
         int shownIndex = _contentType == InputContentType.Password
-            ? TextEditing.CountCharacters(_text[.._caret])
+            ? TextEditing.CountCharacters(_text.AsSpan(0, _caret))
             : _caret;
         if (label.TryGetCaret(shownIndex, out var top, out float height))
         {
@@ -195,7 +195,7 @@ public sealed class InputField : Selectable, IKeyboardHandler, IUIOverlay
         _caret = TextEditing.Snap(_text, caret);
         RestartBlink();
         Refresh();
-        OnValueChanged.InvokeLogged(World, $"InputField \"{Object.Name}\"", _text);
+        OnValueChanged.InvokeLogged(this, _text);
     }
 
     private void MoveCaret(int index)
@@ -218,7 +218,7 @@ public sealed class InputField : Selectable, IKeyboardHandler, IUIOverlay
         _caret = _focused ? TextEditing.Snap(_text, _caret) : _text.Length;
         Refresh();
         if (notify && IsAlive)
-            OnValueChanged.InvokeLogged(World, $"InputField \"{Object.Name}\"", _text);
+            OnValueChanged.InvokeLogged(this, _text);
     }
 
     private void RestartBlink()

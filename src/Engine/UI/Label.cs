@@ -8,10 +8,13 @@ namespace Engine.UI;
 /// Text in the UI, laid out in its rectangle: colour, font size, alignment, wrapping and rich
 /// text (colour tags and line breaks). The layout is kept until the text, the settings or the
 /// rectangle's size change, so a steady label costs no layout work. Alpha changes (fades) need
-/// no new layout either.
+/// no new layout either. Unlike images, labels let the pointer through unless
+/// <see cref="Graphic.RaycastTarget"/> is turned on (a text-only button needs it).
 /// </summary>
 public sealed class Label : Graphic
 {
+    public Label() => RaycastTarget = false;
+
     [NonCloned]
     private TextLayoutCache? _drawCache;
 

@@ -165,7 +165,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     private void Changed()
     {
         if (OnValueChanged.ListenerCount > 0)
-            OnValueChanged.InvokeLogged(World, $"ScrollRect \"{Object.Name}\"", NormalizedPosition);
+            OnValueChanged.InvokeLogged(this, NormalizedPosition);
     }
 
     private bool TryRects(out RectF view, out RectF content)

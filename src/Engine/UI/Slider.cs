@@ -146,7 +146,7 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
         _value = v;
         UpdateVisuals();
         if (notify && IsAlive)
-            OnValueChanged.InvokeLogged(World, $"Slider \"{Object.Name}\"", v);
+            OnValueChanged.InvokeLogged(this, v);
     }
 
     private void UpdateVisuals()

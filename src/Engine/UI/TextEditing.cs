@@ -5,7 +5,7 @@ namespace Engine.UI;
 /// <summary>Character-wise editing helpers: a character is a Unicode scalar (a surrogate pair counts once).</summary>
 internal static class TextEditing
 {
-    public static int CountCharacters(string text)
+    public static int CountCharacters(ReadOnlySpan<char> text)
     {
         int count = 0;
         for (int i = 0; i < text.Length; i++)

@@ -80,7 +80,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         if (value)
             _group?.TurnOthersOff(this);
         if (notify && IsAlive)
-            OnValueChanged.InvokeLogged(World, $"Toggle \"{Object.Name}\"", value);
+            OnValueChanged.InvokeLogged(this, value);
     }
 
     private void ShowGraphic()

@@ -57,8 +57,7 @@ public static class UIFactory
         image.RectTransform.SizeDelta = new System.Numerics.Vector2(160f, 50f);
         var button = image.Object.AddComponent<Button>();
         button.TargetGraphic = image;
-        var label = CreateLabel(image.Object, "Label", text, fontSize, Color.White, HorizontalAlignment.Center);
-        label.RaycastTarget = false;
+        CreateLabel(image.Object, "Label", text, fontSize, Color.White, HorizontalAlignment.Center);
         return button;
     }
 }

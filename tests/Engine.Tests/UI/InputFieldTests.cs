@@ -116,6 +116,30 @@ public class InputFieldTests
         Assert.Contains(frame.OfKind(DrawCommandKind.Rect), r => r.Rect.Width == 2f && r.Rect.X == textLeft + 20f);
     }
 
+    [Fact]
+    public void AFocusedPasswordFieldAllocatesNothingWhileThePlayerWaits()
+    {
+        using var host = Ui.Host();
+        var field = MakeField(host, "PasswordInput", limit: 0);
+        field.ContentType = InputContentType.Password;
+        host.Input.Click("PasswordInput");
+        host.Input.Type("秘密");
+        host.Input.Press(Key.Left);
+        var drawList = new DrawList();
+        for (int i = 0; i < 3; i++)
+            host.Renderer.Render(host.World, drawList);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 60; i++)
+        {
+            host.RunFrames(1);
+            drawList.Clear();
+            host.Renderer.Render(host.World, drawList);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(field.IsFocused);
+    }
+
     internal static InputField MakeField(HeadlessHost host, string name, int limit)
     {
         var canvas = host.Find("GameCanvas") ?? Ui.Canvas(host);
