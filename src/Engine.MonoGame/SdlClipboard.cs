@@ -1,7 +1,5 @@
-using System.Reflection;
 using System.Runtime.InteropServices;
 using Engine.Platform;
-using Microsoft.Xna.Framework;
 
 namespace Engine.MonoGame;
 
@@ -40,18 +38,11 @@ public sealed class SdlClipboard : IClipboard
         ArgumentNullException.ThrowIfNull(log);
         try
         {
-            var library = FindSdl();
-            if (library != IntPtr.Zero
-                && NativeLibrary.TryGetExport(library, "SDL_GetClipboardText", out var get)
-                && NativeLibrary.TryGetExport(library, "SDL_SetClipboardText", out var set)
-                && NativeLibrary.TryGetExport(library, "SDL_free", out var free))
-            {
-                return new SdlClipboard(
-                    Marshal.GetDelegateForFunctionPointer<GetClipboardText>(get),
-                    Marshal.GetDelegateForFunctionPointer<SetClipboardText>(set),
-                    Marshal.GetDelegateForFunctionPointer<Free>(free),
-                    log);
-            }
+            var get = SdlLibrary.Function<GetClipboardText>("SDL_GetClipboardText");
+            var set = SdlLibrary.Function<SetClipboardText>("SDL_SetClipboardText");
+            var free = SdlLibrary.Function<Free>("SDL_free");
+            if (get != null && set != null && free != null)
+                return new SdlClipboard(get, set, free, log);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -86,19 +77,5 @@ public sealed class SdlClipboard : IClipboard
             _setFailureLogged = true;
             _log.Warn("The desktop clipboard refused a text.");
         }
-    }
-
-    /// <summary>The handle of the SDL library MonoGame loaded, or of the same library loaded by name.</summary>
-    private static IntPtr FindSdl()
-    {
-        var field = typeof(Game).Assembly.GetType("Sdl")?.GetField("NativeLibrary", BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static);
-        if (field?.GetValue(null) is IntPtr handle && handle != IntPtr.Zero)
-            return handle;
-        foreach (var name in new[] { "libSDL2-2.0.so.0", "SDL2.dll", "libSDL2-2.0.0.dylib", "libSDL2.so" })
-        {
-            if (NativeLibrary.TryLoad(name, typeof(Game).Assembly, null, out handle))
-                return handle;
-        }
-        return IntPtr.Zero;
     }
 }

@@ -17,7 +17,7 @@ internal sealed class ShowcaseView : Component
     public static readonly Color TitleColour = Color.FromBytes(255, 213, 74);
     public static readonly Vector2 TitlePosition = new(40f, 24f);
     public static readonly RectF ListClip = new(450f, 500f, 400f, 180f);
-    public static readonly RectF LabelClip = new(450f, 500f, 250f, 180f);
+    public static readonly RectF LabelClip = new(440f, 510f, 100f, 160f);
     public static readonly Color RowColour = Color.FromBytes(70, 130, 180);
     public static readonly Color OtherRowColour = Color.FromBytes(46, 139, 87);
     public const int RowCount = 12;
@@ -40,7 +40,7 @@ internal sealed class ShowcaseView : Component
             "<color=#7FDBFF>拉丁文 Latin</color> 与中文混排，自动换行 wraps inside its box; <color=#FF8C69>第二种颜色</color><br>第二行 second line",
             new TextLayoutSettings { FontSize = 22f, Width = 520f, Color = Color.White }), new Vector2(40f, 86f)));
         _labels.Add((TextLayout.Layout(measurer, "九宫格 Nine-slice",
-            new TextLayoutSettings { FontSize = 20f, Width = 360f, Height = 160f, HorizontalAlignment = HorizontalAlignment.Center, VerticalAlignment = VerticalAlignment.Middle, Color = Color.Black }),
+            new TextLayoutSettings { FontSize = 20f, Width = 360f, Height = 160f, HorizontalAlignment = HorizontalAlignment.Center, VerticalAlignment = VerticalAlignment.Middle, Color = Color.White }),
             new Vector2(40f, 300f)));
         for (int i = 0; i < RowCount; i++)
         {
@@ -50,10 +50,27 @@ internal sealed class ShowcaseView : Component
 
         var resources = World.Services.Get<ResourceStore>();
         _sprites = SpritePaths.Select(resources.LoadSprite).ToArray();
-        var card = resources.LoadSprite("ui/panel");
-        _panel = new Sprite("panel", card.Texture, card.Source, border: new Vector4(16f, 16f, 16f, 16f));
+        _panel = new Sprite("panel", FramedTexture(), new RectF(0f, 0f, 48f, 48f), border: new Vector4(12f, 12f, 12f, 12f));
         for (int i = 0; i < _zigzag.Length; i++)
             _zigzag[i] = new Vector2(450f + i * 50f, i % 2 == 0 ? 320f : 440f);
+    }
+
+    /// <summary>A 48x48 picture: a 12-pixel gold frame with a dot in each corner around a dark centre.</summary>
+    private static Texture FramedTexture()
+    {
+        var pixels = new byte[48 * 48 * 4];
+        for (int y = 0; y < 48; y++)
+        {
+            for (int x = 0; x < 48; x++)
+            {
+                bool frame = x < 12 || y < 12 || x >= 36 || y >= 36;
+                bool dot = (x % 36 is >= 4 and < 8) && (y % 36 is >= 4 and < 8);
+                var c = dot ? Color.FromBytes(120, 40, 20) : frame ? Color.FromBytes(218, 165, 32) : Color.FromBytes(60, 45, 30);
+                int i = (y * 48 + x) * 4;
+                (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]) = (c.R8, c.G8, c.B8, (byte)255);
+            }
+        }
+        return new Texture("showcase:frame", 48, 48, pixels);
     }
 
     protected override void Update(float dt)
