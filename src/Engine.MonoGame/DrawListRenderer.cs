@@ -13,8 +13,10 @@ namespace Engine.MonoGame;
 
 /// <summary>
 /// Draws a frame's <see cref="DrawList"/> with one SpriteBatch, scaled into the letterbox area of
-/// the back buffer. Clips become scissor rectangles (the batch is flushed when the clip changes);
-/// text is drawn run by run exactly where the layout put it — nothing here measures text.
+/// the back buffer. Clips become scissor rectangles (the batch is flushed when the clip changes).
+/// Text is drawn exactly where the layout put it, from the glyph quads FontStashSharp gives for
+/// each run on the layout's first draw and from a baked picture once it stayed the same for a
+/// frame — nothing here measures text or breaks lines.
 /// </summary>
 internal sealed class DrawListRenderer : IDisposable
 {
@@ -25,6 +27,9 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly RasterizerState _rasterizer;
     private readonly TextureCache _textures;
     private readonly FontSystem? _fonts;
+    private readonly TextGlyphCache? _glyphs;
+    private readonly TextBakery? _bakery;
+    private XnaColor[] _runColours = new XnaColor[16];
     private Letterbox _box;
     private XnaMatrix _matrix;
     private PixelRect _area;
@@ -43,14 +48,27 @@ internal sealed class DrawListRenderer : IDisposable
         _rasterizer = new RasterizerState { CullMode = CullMode.None, ScissorTestEnable = true };
         _textures = new TextureCache(device, log);
         _fonts = fonts != null ? CreateFontSystem(fonts, log) : null;
+        _glyphs = _fonts != null ? new TextGlyphCache(_fonts, device) : null;
+        _bakery = _glyphs != null ? new TextBakery(device, _batch, _glyphs) : null;
     }
 
     /// <summary>Textures held on the device.</summary>
     public TextureCache Textures => _textures;
 
-    /// <summary>Draws every command in order; <paramref name="background"/> fills the design area first.</summary>
-    public void Render(DrawList list, Letterbox box, Color background)
+    /// <summary>Glyph quads of the texts drawn, gathered once per layout.</summary>
+    public TextGlyphCache? Glyphs => _glyphs;
+
+    /// <summary>Texts drawn as pictures of their own.</summary>
+    public TextBakery? Bakery => _bakery;
+
+    /// <summary>
+    /// Draws a frame: clears the back buffer to <paramref name="bars"/>, fills the design area with
+    /// <paramref name="background"/>, then draws every command in order.
+    /// </summary>
+    public void Render(DrawList list, Letterbox box, Color background, Color bars)
     {
+        _bakery?.Prepare(list.Commands);
+        _device.Clear(ToXna(bars));
         _box = box;
         _area = box.Area;
         if (_area.IsEmpty)
@@ -99,6 +117,7 @@ internal sealed class DrawListRenderer : IDisposable
         if (_began)
             End();
         _textures.Dispose();
+        _bakery?.Dispose();
         _fonts?.Dispose();
         _white.Dispose();
         _rasterizer.Dispose();
@@ -243,20 +262,34 @@ internal sealed class DrawListRenderer : IDisposable
         }
     }
 
+    /// <summary>
+    /// Draws the layout's baked picture tinted, or, until it is baked, replays its glyph quads
+    /// (gathered on its first draw) with each run's colour times the tint.
+    /// </summary>
     private void DrawText(in DrawCommand command)
     {
         var layout = command.Text!;
-        if (_fonts == null || !(layout.Settings.FontSize > 0f) || layout.Runs.Count == 0)
+        if (_glyphs == null || layout.Runs.Count == 0)
             return;
-        var font = _fonts.GetFont(layout.Settings.FontSize);
-        var runs = layout.Runs;
-        for (int i = 0; i < runs.Count; i++)
+        var origin = new XnaVector2(command.Position.X, command.Position.Y);
+        if (_bakery!.Get(layout) is { Direct: false } baked)
         {
-            var run = runs[i];
-            if (run.Text.Length == 0)
-                continue;
-            var position = new XnaVector2(command.Position.X + run.X, command.Position.Y + run.Y);
-            font.DrawText(_batch, run.Text, position, ToXna(run.Color.Multiply(command.Color)));
+            if (baked.Page != null)
+                _batch.Draw(baked.Page, origin + baked.Origin, baked.Source, ToXna(command.Color));
+            return;
+        }
+        var glyphs = _glyphs.Get(layout).Glyphs;
+        if (glyphs.Length == 0)
+            return;
+        var runs = layout.Runs;
+        if (_runColours.Length < runs.Count)
+            _runColours = new XnaColor[Math.Max(runs.Count, _runColours.Length * 2)];
+        for (int i = 0; i < runs.Count; i++)
+            _runColours[i] = ToXna(runs[i].Color.Multiply(command.Color));
+        foreach (ref readonly var glyph in glyphs.AsSpan())
+        {
+            _batch.Draw(glyph.Texture, origin + glyph.Offset, glyph.Source, _runColours[glyph.Run], 0f,
+                XnaVector2.Zero, glyph.Scale, SpriteEffects.None, 0f);
         }
     }
 

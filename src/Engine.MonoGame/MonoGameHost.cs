@@ -107,6 +107,18 @@ public sealed class MonoGameHost : Game
     /// <summary>The part of <see cref="LastDrawMilliseconds"/> spent in <see cref="Render"/>.</summary>
     public double LastRenderMilliseconds { get; private set; }
 
+    /// <summary>CPU time of the main thread in the last update (wall time where the system cannot tell CPU time).</summary>
+    public double LastUpdateCpuMilliseconds { get; private set; }
+
+    /// <summary>
+    /// CPU time of the main thread in the last draw: without the time spent waiting, for example for
+    /// a software GL's rasteriser threads (wall time where the system cannot tell CPU time).
+    /// </summary>
+    public double LastDrawCpuMilliseconds { get; private set; }
+
+    /// <summary>True when the CPU times above are thread CPU time.</summary>
+    public static bool MeasuresCpuTime => ThreadCpuClock.IsCpuTime;
+
     /// <summary>Where the design area sits in the back buffer this frame.</summary>
     public Letterbox Letterbox => _letterbox;
 
@@ -114,6 +126,9 @@ public sealed class MonoGameHost : Game
     public Point BackBufferSize => GraphicsDevice is { } device
         ? new Point(device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight)
         : new Point(_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight);
+
+    /// <summary>What draws the commands (null before the window's device exists).</summary>
+    internal DrawListRenderer? Renderer => _renderer;
 
     /// <summary>The commands of the frame drawn last (for tests).</summary>
     public DrawList DrawList => _drawList;
@@ -154,11 +169,13 @@ public sealed class MonoGameHost : Game
             return;
         }
         long start = Stopwatch.GetTimestamp();
+        double cpuStart = ThreadCpuClock.NowMilliseconds();
         _letterbox = Letterbox.Fit(BackBufferSize.X, BackBufferSize.Y, DesignSize.Width, DesignSize.Height);
         Input.Poll(_letterbox, BackBufferSize);
         World.Step(FrameDelta);
         UpdateCount++;
         LastUpdateMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        LastUpdateCpuMilliseconds = ThreadCpuClock.NowMilliseconds() - cpuStart;
         Raise(AfterUpdate, nameof(AfterUpdate));
         if (_application.QuitRequested)
             Exit();
@@ -173,17 +190,17 @@ public sealed class MonoGameHost : Game
         try
         {
             long start = Stopwatch.GetTimestamp();
+            double cpuStart = ThreadCpuClock.NowMilliseconds();
             var size = BackBufferSize;
             _letterbox = Letterbox.Fit(size.X, size.Y, DesignSize.Width, DesignSize.Height);
-            GraphicsDevice.Viewport = new Viewport(0, 0, size.X, size.Y);
-            GraphicsDevice.Clear(DrawListRenderer.ToXna(Options.LetterboxColor));
-
             _drawList.Clear();
             long renderStart = Stopwatch.GetTimestamp();
             RunRender();
             LastRenderMilliseconds = Stopwatch.GetElapsedTime(renderStart).TotalMilliseconds;
-            _renderer.Render(_drawList, _letterbox, Options.Background);
+            GraphicsDevice.Viewport = new Viewport(0, 0, size.X, size.Y);
+            _renderer.Render(_drawList, _letterbox, Options.Background, Options.LetterboxColor);
             LastDrawMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            LastDrawCpuMilliseconds = ThreadCpuClock.NowMilliseconds() - cpuStart;
             FrameCount++;
 
             Raise(AfterDraw, nameof(AfterDraw));

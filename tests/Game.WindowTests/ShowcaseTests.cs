@@ -1,6 +1,8 @@
+using System.Numerics;
 using Engine;
 using Engine.MonoGame;
 using Engine.Rendering;
+using Engine.Text;
 
 namespace Game.WindowTests;
 
@@ -63,6 +65,46 @@ public class ShowcaseTests
 
         Assert.True(afterFirstFrame > 0);
         Assert.Equal(afterFirstFrame, session.Measurer.Calls);
+    }
+
+    [SkippableFact]
+    public void TextLooksTheSameGlyphByGlyphAndBaked()
+    {
+        Display.Require();
+        using var session = new WindowSession(new HostOptions { Background = Background });
+        ShowcaseScene.Register(session.World);
+        session.World.Scenes.Load(ShowcaseScene.Name);
+        // On frame 6 a fresh layout of the title (drawn glyph by glyph, being new) goes below the
+        // showcase's own title, which has been baked since frame 2.
+        var copyAt = ShowcaseView.TitlePosition + new Vector2(0f, 200f);
+        session.Host.Render = (world, list) =>
+        {
+            ShowcaseScene.Render(world, list);
+            if (session.Host.FrameCount + 1 == 6)
+                list.DrawText(TextLayout.Layout(session.Measurer, ShowcaseView.TitleText, ShowcaseView.TitleSettings), copyAt, Color.White);
+        };
+
+        var shot = session.RunAndCapture("text-glyphs-and-baked", frames: 6);
+
+        var bakery = session.Host.Renderer!.Bakery!;
+        var titles = session.Host.DrawList.Commands.ToArray()
+            .Where(c => c.Kind == DrawCommandKind.Text && c.Text!.Text == ShowcaseView.TitleText).ToArray();
+        Assert.Equal(2, titles.Length);
+        Assert.NotNull(bakery.Get(titles[0].Text!)?.Page);
+        Assert.Null(bakery.Get(titles[1].Text!));
+        var box = session.Host.Letterbox.ToPixels(session.Host.DrawList.GetBounds(titles[0]));
+        Assert.True(shot.CountNear(box, ShowcaseView.TitleColour, 12) > box.Width * box.Height / 20);
+        int differing = 0;
+        for (int y = box.Y; y < box.Bottom; y++)
+        {
+            for (int x = box.X; x < box.Right; x++)
+            {
+                var (a, b) = (shot[x, y], shot[x, y + 200]);
+                if (Math.Abs(a.R - b.R) > 3 || Math.Abs(a.G - b.G) > 3 || Math.Abs(a.B - b.B) > 3)
+                    differing++;
+            }
+        }
+        Assert.Equal(0, differing);
     }
 
     internal static DrawCommand FindText(DrawList list, string text)

@@ -16,6 +16,7 @@ internal sealed class ShowcaseView : Component
     public const string TitleText = "引擎测试场景 Engine test";
     public static readonly Color TitleColour = Color.FromBytes(255, 213, 74);
     public static readonly Vector2 TitlePosition = new(40f, 24f);
+    public static readonly TextLayoutSettings TitleSettings = new() { FontSize = 40f, Color = TitleColour };
     public static readonly RectF ListClip = new(450f, 500f, 400f, 180f);
     public static readonly RectF LabelClip = new(440f, 510f, 100f, 160f);
     public static readonly Color RowColour = Color.FromBytes(70, 130, 180);
@@ -35,7 +36,7 @@ internal sealed class ShowcaseView : Component
     protected override void Awake()
     {
         var measurer = World.Services.Get<ITextMeasurer>();
-        _labels.Add((TextLayout.Layout(measurer, TitleText, new TextLayoutSettings { FontSize = 40f, Color = TitleColour }), TitlePosition));
+        _labels.Add((TextLayout.Layout(measurer, TitleText, TitleSettings), TitlePosition));
         _labels.Add((TextLayout.Layout(measurer,
             "<color=#7FDBFF>拉丁文 Latin</color> 与中文混排，自动换行 wraps inside its box; <color=#FF8C69>第二种颜色</color><br>第二行 second line",
             new TextLayoutSettings { FontSize = 22f, Width = 520f, Color = Color.White }), new Vector2(40f, 86f)));
