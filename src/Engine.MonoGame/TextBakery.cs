@@ -41,6 +41,7 @@ internal sealed class TextBakery : IDisposable
     private long _forgottenArea;
     private bool _resetPending;
     private int _frame;
+    private int _lastFull = int.MinValue / 2;
 
     public TextBakery(GraphicsDevice device, SpriteBatch batch, TextGlyphCache glyphs)
     {
@@ -123,8 +124,12 @@ internal sealed class TextBakery : IDisposable
         }
         if (!TryReserve(width, height, out var page, out var slot))
         {
-            // Full: this text stays glyph by glyph for now; the pages start afresh next frame.
-            _resetPending = true;
+            // Full: this text stays glyph by glyph for now and the pages start afresh next frame —
+            // unless they filled up just after the last fresh start (more text in use than fits),
+            // in which case what does not fit stays glyph by glyph until texts are forgotten.
+            if (_frame - _lastFull > SweepInterval)
+                _resetPending = true;
+            _lastFull = _frame;
             return;
         }
 

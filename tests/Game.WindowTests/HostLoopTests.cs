@@ -39,6 +39,24 @@ public class HostLoopTests
         Assert.Same(session.Host.Clipboard, session.World.Services.Get<IClipboard>());
     }
 
+    [SkippableFact]
+    public void ClosingTheWindowIsAQuit()
+    {
+        Display.Require();
+        using var session = new WindowSession(new HostOptions { FrameLimit = 100 });
+        var events = new SdlEvents(session.Host);
+        session.Host.AfterUpdate += host =>
+        {
+            if (host.UpdateCount == 3)
+                events.CloseWindow();
+        };
+
+        session.Host.Run();
+
+        Assert.True(session.Application.QuitRequested);
+        Assert.InRange(session.Host.UpdateCount, 3, 4);
+    }
+
     private sealed class QuitAfterFiveUpdates : Component
     {
         private int _updates;

@@ -21,6 +21,8 @@ public class LetterboxWindowTests
     {
         Display.Require();
         using var session = new WindowSession(SquareWindow);
+        var device = new DeviceInfo(session.DataFolder, "test", "1.0.0", 1, 1);
+        session.World.Services.Set<IDeviceInfo>(device);
         ShowcaseScene.Register(session.World);
         session.World.Scenes.Load(ShowcaseScene.Name);
         session.Host.Render = ShowcaseScene.Render;
@@ -28,6 +30,7 @@ public class LetterboxWindowTests
         var shot = session.RunAndCapture("showcase-letterboxed", frames: 10);
 
         Assert.Equal((960, 720), (shot.Width, shot.Height));
+        Assert.Equal((960, 720), (device.ScreenWidth, device.ScreenHeight));
         Assert.Equal(new Letterbox(0.75f, 0f, 90f, 1280, 720), session.Host.Letterbox);
         Assert.Equal(0, shot.CountOther(new PixelRect(0, 0, 960, 90), Bars, 2));
         Assert.Equal(0, shot.CountOther(new PixelRect(0, 630, 960, 90), Bars, 2));

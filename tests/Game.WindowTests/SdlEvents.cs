@@ -15,6 +15,7 @@ internal sealed class SdlEvents
     public const int KeyReturn = '\r';
 
     private const int EventSize = 56;
+    private const uint QuitEvent = 0x100;
     private const uint KeyDownEvent = 0x300;
     private const uint KeyUpEvent = 0x301;
     private const uint TextInputEvent = 0x303;
@@ -58,6 +59,9 @@ internal sealed class SdlEvents
         bytes.CopyTo(e, 12);
         Push(e);
     }
+
+    /// <summary>What SDL reports when the player closes the (last) window.</summary>
+    public void CloseWindow() => Push(NewEvent(QuitEvent));
 
     public void KeyDown(int keycode) => Push(KeyEvent(KeyDownEvent, keycode, pressed: true));
 

@@ -16,6 +16,8 @@ internal sealed class WindowSession : IDisposable
 {
     public const int SafetyFrameLimit = 600;
 
+    private string? _dataFolder;
+
     public WindowSession(HostOptions? options = null)
     {
         Fonts = FontLibrary.LoadDefault(AppContext.BaseDirectory);
@@ -42,6 +44,10 @@ internal sealed class WindowSession : IDisposable
     }
 
     public CapturingLog Log { get; } = new();
+
+    /// <summary>A data folder of this session's own, removed at the end.</summary>
+    public string DataFolder => _dataFolder ??= Directory.CreateDirectory(
+        Path.Combine(Path.GetTempPath(), "window-tests-" + Guid.NewGuid().ToString("N"))).FullName;
 
     public ApplicationLifetime Application { get; } = new();
 
@@ -82,5 +88,7 @@ internal sealed class WindowSession : IDisposable
     {
         Host.Dispose();
         Fonts.Dispose();
+        if (_dataFolder != null)
+            Directory.Delete(_dataFolder, recursive: true);
     }
 }
