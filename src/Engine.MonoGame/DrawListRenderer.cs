@@ -38,7 +38,8 @@ internal sealed class DrawListRenderer : IDisposable
     private bool _clipEmpty;
     private bool _began;
 
-    public DrawListRenderer(GraphicsDevice device, FontLibrary? fonts, ILog log)
+    public DrawListRenderer(GraphicsDevice device, FontLibrary? fonts, ILog log,
+        int textPageSize = TextBakery.DefaultPageSize, int textPages = TextBakery.DefaultMaxPages)
     {
         _device = device;
         _log = log;
@@ -49,7 +50,7 @@ internal sealed class DrawListRenderer : IDisposable
         _textures = new TextureCache(device, log);
         _fonts = fonts != null ? CreateFontSystem(fonts, log) : null;
         _glyphs = _fonts != null ? new TextGlyphCache(_fonts, device) : null;
-        _bakery = _glyphs != null ? new TextBakery(device, _batch, _glyphs) : null;
+        _bakery = _glyphs != null ? new TextBakery(device, _batch, _glyphs, textPageSize, textPages) : null;
     }
 
     /// <summary>Textures held on the device.</summary>

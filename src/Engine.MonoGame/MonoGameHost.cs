@@ -130,6 +130,12 @@ public sealed class MonoGameHost : Game
     /// <summary>What draws the commands (null before the window's device exists).</summary>
     internal DrawListRenderer? Renderer => _renderer;
 
+    /// <summary>Side of the pages unchanging texts are baked into; set before <c>Run()</c> (tests use small pages).</summary>
+    internal int TextPageSize { get; set; } = TextBakery.DefaultPageSize;
+
+    /// <summary>Pages unchanging texts are baked into, at most; set before <c>Run()</c>.</summary>
+    internal int TextPages { get; set; } = TextBakery.DefaultMaxPages;
+
     /// <summary>The commands of the frame drawn last (for tests).</summary>
     public DrawList DrawList => _drawList;
 
@@ -158,7 +164,7 @@ public sealed class MonoGameHost : Game
     protected override void LoadContent()
     {
         base.LoadContent();
-        _renderer = new DrawListRenderer(GraphicsDevice, ResolveFonts(), _log);
+        _renderer = new DrawListRenderer(GraphicsDevice, ResolveFonts(), _log, TextPageSize, TextPages);
     }
 
     protected override void Update(XnaGameTime gameTime)

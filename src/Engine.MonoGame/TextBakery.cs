@@ -19,16 +19,16 @@ namespace Engine.MonoGame;
 /// </summary>
 internal sealed class TextBakery : IDisposable
 {
-    public const int PageSize = 2048;
-    private const int MaxPages = 4;
-    private const int MaxTextWidth = PageSize;
-    private const int MaxTextHeight = PageSize / 4;
+    public const int DefaultPageSize = 2048;
+    public const int DefaultMaxPages = 4;
     private const int Padding = 2;
     private const int SweepInterval = 300;
     private const int IdleFramesBeforeRelease = 300;
 
     private readonly GraphicsDevice _device;
     private readonly SpriteBatch _batch;
+    private readonly int _pageSize;
+    private readonly int _maxPages;
     private readonly TextGlyphCache _glyphs;
     private readonly RasterizerState _rasterizer = new() { CullMode = CullMode.None };
     private readonly List<AtlasPage> _pages = new();
@@ -43,21 +43,23 @@ internal sealed class TextBakery : IDisposable
     private int _frame;
     private int _lastFull = int.MinValue / 2;
 
-    public TextBakery(GraphicsDevice device, SpriteBatch batch, TextGlyphCache glyphs)
+    /// <param name="pageSize">Side of a square picture page; texts up to this wide and a quarter of it high are baked.</param>
+    /// <param name="maxPages">Pages held at most.</param>
+    public TextBakery(GraphicsDevice device, SpriteBatch batch, TextGlyphCache glyphs,
+        int pageSize = DefaultPageSize, int maxPages = DefaultMaxPages)
     {
         _device = device;
         _batch = batch;
         _glyphs = glyphs;
+        _pageSize = Math.Max(64, pageSize);
+        _maxPages = Math.Max(1, maxPages);
     }
 
-    /// <summary>Texts held as pictures now.</summary>
+    /// <summary>Texts held now (as pictures, or noted as not to be baked).</summary>
     public int Count => _baked.Count;
 
-    /// <summary>Texts baked so far.</summary>
-    public int Bakes { get; private set; }
-
-    /// <summary>Picture pages in use.</summary>
-    public int Pages => _pages.Count;
+    /// <summary>Times the pages were dropped to start afresh.</summary>
+    public int Resets { get; private set; }
 
     /// <summary>Notes the frame's texts and bakes those drawn in the previous frame too. Leaves the back buffer as the target.</summary>
     public void Prepare(ReadOnlySpan<DrawCommand> commands)
@@ -116,7 +118,7 @@ internal sealed class TextBakery : IDisposable
         }
         var origin = new XnaVector2(MathF.Floor(minX), MathF.Floor(minY));
         int width = (int)MathF.Ceiling(maxX - origin.X), height = (int)MathF.Ceiling(maxY - origin.Y);
-        if (width <= 0 || height <= 0 || width > MaxTextWidth || height > MaxTextHeight)
+        if (width <= 0 || height <= 0 || width > _pageSize - 2 * Padding || height > _pageSize / 4)
         {
             // Nothing visible, or too big for a page: drawn glyph by glyph for good.
             _baked[layout] = new BakedText(null, default, origin, direct: width > 0 && height > 0) { LastUsed = _frame };
@@ -147,7 +149,6 @@ internal sealed class TextBakery : IDisposable
                 SpriteEffects.None, 0f);
         }
         _baked[layout] = new BakedText(page.Picture, slot, origin, direct: false) { LastUsed = _frame };
-        Bakes++;
     }
 
     /// <summary>Room for a picture, on a shelf of a page (a new shelf or page when needed).</summary>
@@ -161,9 +162,9 @@ internal sealed class TextBakery : IDisposable
                 return true;
             }
         }
-        if (_pages.Count < MaxPages)
+        if (_pages.Count < _maxPages)
         {
-            page = new AtlasPage(new RenderTarget2D(_device, PageSize, PageSize, false, SurfaceFormat.Color,
+            page = new AtlasPage(new RenderTarget2D(_device, _pageSize, _pageSize, false, SurfaceFormat.Color,
                 DepthFormat.None, 0, RenderTargetUsage.PreserveContents));
             FinishTarget();
             _device.SetRenderTarget(page.Picture);
@@ -219,6 +220,8 @@ internal sealed class TextBakery : IDisposable
 
     private void Reset()
     {
+        if (_pages.Count > 0)
+            Resets++;
         FinishTarget();
         foreach (var page in _pages)
             page.Picture.Dispose();
@@ -242,12 +245,13 @@ internal sealed class TextBakery : IDisposable
 
         public bool TryReserve(int width, int height, out XnaRectangle slot)
         {
+            int size = Picture.Width;
             int w = width + Padding, h = height + Padding;
             for (int i = 0; i < _shelves.Count; i++)
             {
                 var shelf = _shelves[i];
                 // A shelf is reused by pictures of about its height, so little space is lost above them.
-                if (shelf.Height >= h && shelf.Height <= h + h / 2 + 4 && shelf.X + w <= PageSize)
+                if (shelf.Height >= h && shelf.Height <= h + h / 2 + 4 && shelf.X + w + Padding <= size)
                 {
                     _shelves[i] = shelf with { X = shelf.X + w };
                     slot = new XnaRectangle(shelf.X + Padding, shelf.Y + Padding, width, height);
@@ -255,7 +259,7 @@ internal sealed class TextBakery : IDisposable
                     return true;
                 }
             }
-            if (_nextShelfY + h + Padding > PageSize || w + Padding > PageSize)
+            if (_nextShelfY + h + Padding > size || w + Padding > size)
             {
                 slot = default;
                 return false;

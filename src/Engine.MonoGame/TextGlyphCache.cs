@@ -28,16 +28,12 @@ internal sealed class TextGlyphCache
         _recorder = new Recorder(device);
     }
 
-    /// <summary>Layouts whose glyphs were gathered (for tests: a text drawn again is not gathered again).</summary>
-    public int Gathered { get; private set; }
-
     public TextGlyphs Get(TextLayoutResult layout)
     {
         if (_cache.TryGetValue(layout, out var glyphs))
             return glyphs;
         glyphs = Gather(layout);
         _cache.AddOrUpdate(layout, glyphs);
-        Gathered++;
         return glyphs;
     }
 
