@@ -46,6 +46,36 @@ public class LetterboxWindowTests
     }
 
     [SkippableFact]
+    public void ResizedWindowLetterboxesThePicture()
+    {
+        Display.Require();
+        using var session = new WindowSession(new HostOptions { Background = Background, LetterboxColor = Bars });
+        var device = new DeviceInfo(session.DataFolder, "test", "1.0.0");
+        session.World.Services.Set<IDeviceInfo>(device);
+        ShowcaseScene.Register(session.World);
+        session.World.Scenes.Load(ShowcaseScene.Name);
+        session.Host.Render = ShowcaseScene.Render;
+        var events = new SdlEvents(session.Host);
+        session.Host.AfterDraw += host =>
+        {
+            if (host.FrameCount == 4)
+                events.ResizeWindow(800, 600);
+        };
+
+        var shot = session.RunAndCapture("showcase-resized", frames: 20);
+
+        Assert.Equal((800, 600), (shot.Width, shot.Height));
+        Assert.Equal((800, 600), (device.ScreenWidth, device.ScreenHeight));
+        Assert.Equal(new Letterbox(0.625f, 0f, 75f, 1280, 720), session.Host.Letterbox);
+        Assert.Equal(0, shot.CountOther(new PixelRect(0, 0, 800, 75), Bars, 2));
+        Assert.Equal(0, shot.CountOther(new PixelRect(0, 525, 800, 75), Bars, 2));
+        var title = ShowcaseTests.FindText(session.Host.DrawList, ShowcaseView.TitleText);
+        var titleBox = session.Host.Letterbox.ToPixels(session.Host.DrawList.GetBounds(title));
+        Assert.True(shot.CountNear(titleBox, ShowcaseView.TitleColour, 24) > titleBox.Width * titleBox.Height / 30,
+            $"the title is not at {titleBox} in {shot.Path}");
+    }
+
+    [SkippableFact]
     public void PointerTextPasteKeysAndWheelReachTheWorldInDesignCoordinates()
     {
         Display.Require();

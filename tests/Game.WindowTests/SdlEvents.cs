@@ -25,12 +25,14 @@ internal sealed class SdlEvents
     private readonly GetWindowId _getId;
     private readonly PushEvent _push;
     private readonly WarpMouse _warp;
+    private readonly SetWindowSize _resize;
 
     public SdlEvents(MonoGameHost host)
     {
         _host = host;
         _push = SdlLibrary.Function<PushEvent>("SDL_PushEvent") ?? throw new InvalidOperationException("SDL_PushEvent missing");
         _warp = SdlLibrary.Function<WarpMouse>("SDL_WarpMouseInWindow") ?? throw new InvalidOperationException("SDL_WarpMouseInWindow missing");
+        _resize = SdlLibrary.Function<SetWindowSize>("SDL_SetWindowSize") ?? throw new InvalidOperationException("SDL_SetWindowSize missing");
         _getId = SdlLibrary.Function<GetWindowId>("SDL_GetWindowID") ?? throw new InvalidOperationException("SDL_GetWindowID missing");
     }
 
@@ -43,11 +45,17 @@ internal sealed class SdlEvents
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate uint GetWindowId(IntPtr window);
 
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate void SetWindowSize(IntPtr window, int width, int height);
+
     // MonoGame makes its real window when the run starts, so the handle is looked up at each use.
     private IntPtr Window => _host.Window.Handle;
 
     /// <summary>Moves the pointer to a point of the window's client area, in window pixels.</summary>
     public void MovePointer(int x, int y) => _warp(Window, x, y);
+
+    /// <summary>Resizes the window as the player dragging its border would.</summary>
+    public void ResizeWindow(int width, int height) => _resize(Window, width, height);
 
     /// <summary>Text committed by the keyboard or an input method (UTF-8, at most 31 bytes).</summary>
     public void CommitText(string text)
