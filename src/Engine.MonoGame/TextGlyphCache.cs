@@ -75,14 +75,3 @@ internal sealed class TextGlyphCache
             _glyphs.Add(new TextGlyph(texture, pos, src ?? texture.Bounds, scale, Run));
     }
 }
-
-/// <summary>One glyph quad: from the atlas <see cref="Texture"/>, at <see cref="Offset"/> from the text box's top-left.</summary>
-internal readonly record struct TextGlyph(Texture2D Texture, XnaVector2 Offset, XnaRectangle Source, XnaVector2 Scale, int Run);
-
-/// <summary>The glyph quads of one layout, in drawing order.</summary>
-internal sealed class TextGlyphs
-{
-    public TextGlyphs(TextGlyph[] glyphs) => Glyphs = glyphs;
-
-    public TextGlyph[] Glyphs { get; }
-}
