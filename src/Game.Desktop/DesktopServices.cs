@@ -1,10 +1,9 @@
-using System.Reflection;
+using System.Globalization;
 using Engine;
-using Engine.Audio;
+using Engine.Hosting;
+using Engine.Input;
 using Engine.MonoGame;
 using Engine.Platform;
-using Engine.Resources;
-using Engine.Text;
 
 namespace Game.Desktop;
 
@@ -16,55 +15,42 @@ public sealed class DesktopServices : IDisposable
     private readonly List<IDisposable> _owned = new();
 
     /// <summary>
-    /// Registers the data folder (per user, or "GAME_DATA_DIR"), preferences, protected secrets,
-    /// clock, random numbers, device facts, HTTP, fonts and the text measurer, the resources in the
-    /// "assets" folder beside the executable, sound, the quit flag and the console log. The window
-    /// adds input and the clipboard when it is made.
+    /// The engine's desktop services (data folder per user or "GAME_DATA_DIR", preferences,
+    /// protected secrets, clock, random numbers, device facts, HTTP, shipped fonts, the assets
+    /// beside the executable) with MonoGame's sound. The window replaces input and the clipboard
+    /// with its own when it is made.
     /// </summary>
     public DesktopServices(ILog? log = null)
     {
         Log = log ?? new ConsoleLog();
-        var services = new ServiceRegistry();
-        services.Set(Log);
         try
         {
-            var paths = new AppPaths(ProductName);
-            services.Set(paths);
-            services.Set<IKeyValueStore>(new FileKeyValueStore(paths, Log.Warn));
-            services.Set<ISecretStore>(new ProtectedSecretStore(paths, Log.Warn));
-            services.Set<IClock>(new SystemClock());
-            services.Set<IRandom>(new SeededRandom());
-            services.Set<IDeviceInfo>(new DeviceInfo(paths, Version));
-            services.Set<IHttpTransport>(Own(new HttpClientTransport()));
-
-            var fonts = Own(FontLibrary.LoadDefault(AppContext.BaseDirectory));
-            services.Set(fonts);
-            services.Set<ITextMeasurer>(new FontStashTextMeasurer(fonts));
-
-            var resources = new ResourceStore(Path.Combine(AppContext.BaseDirectory, "assets"), Log.Warn);
-            services.Set(resources);
-            services.Set<IResourceCache>(resources);
-
-            services.Set<IAudioBackend>(Own(new MonoGameAudioBackend(Log)));
-            services.Set<IApplication>(new ApplicationLifetime());
+            var audio = Own(new MonoGameAudioBackend(Log));
+            Backends = EngineServices.CreateDesktopBackends(
+                new AppPaths(ProductName), Version, new ManualInputSource(), audio, new MemoryClipboard(), Log);
+            if (Backends.Http is IDisposable http)
+                Own(http);
+            Own(Backends.Fonts);
         }
         catch
         {
             Dispose();
             throw;
         }
-        Services = services;
     }
 
     /// <summary>This build's version, "major.minor.patch".</summary>
     public static string Version =>
         typeof(DesktopServices).Assembly.GetName().Version is { } v
-            ? string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{v.Major}.{v.Minor}.{Math.Max(0, v.Build)}")
+            ? string.Create(CultureInfo.InvariantCulture, $"{v.Major}.{v.Minor}.{Math.Max(0, v.Build)}")
             : "1.0.0";
 
     public ILog Log { get; }
 
-    public ServiceRegistry Services { get; }
+    public EngineBackends Backends { get; }
+
+    /// <summary>A world over these services, with its event system.</summary>
+    public World CreateWorld() => EngineServices.CreateWorld(Backends);
 
     public void Dispose()
     {

@@ -1,11 +1,12 @@
 using System.Globalization;
-using Engine;
 using Engine.MonoGame;
+using Engine.Rendering;
+using Game.Foundation.Settings;
 
 namespace Game.Desktop;
 
 /// <summary>
-/// Opens the game window: real services, the game's scenes, the first scene registered.
+/// Opens the game window: real services, the build settings, the game's scenes, the first scene.
 /// "--frames N" draws N frames and exits (a smoke run).
 /// </summary>
 public static class Program
@@ -20,21 +21,15 @@ public static class Program
         }
 
         using var services = new DesktopServices();
-        var world = new World(services.Services);
-        using var host = new MonoGameHost(world, new HostOptions { Title = DesktopServices.ProductName, FrameLimit = frameLimit });
-        var renderer = new BootRenderer();
+        var world = services.CreateWorld();
+        using var host = new MonoGameHost(world, new HostOptions { Title = "三国 SanGuo", FrameLimit = frameLimit });
+        var renderer = new SceneRenderer();
         host.Render = renderer.Render;
 
-        RegisterScenes(world);
-        world.Scenes.Load(world.Scenes.Names[0]);
+        var firstScene = GameStartup.Configure(world, GameBuildSettingsLoader.Load());
+        world.Scenes.Load(firstScene);
         host.Run();
         return 0;
-    }
-
-    /// <summary>The game's scenes; the first one registered opens first.</summary>
-    private static void RegisterScenes(World world)
-    {
-        BootScene.Register(world);
     }
 
     /// <summary>0 without "--frames", the count with it, -1 for bad arguments.</summary>

@@ -9,4 +9,18 @@ public static class GameRegistration
     {
         Foundation.FoundationRegistration.Register(world);
     }
+
+    /// <summary>The scene the program opens first: the first of these that is registered.</summary>
+    public static string FirstScene(World world)
+    {
+        foreach (var name in FirstSceneChoices)
+        {
+            if (world.Scenes.Names.Contains(name))
+                return name;
+        }
+        return world.Scenes.Names.Count > 0 ? world.Scenes.Names[0] : "";
+    }
+
+    /// <summary>The store sign-in scene, else the campaign's selection scene.</summary>
+    private static readonly string[] FirstSceneChoices = { "StoreLoginScene", "LSelectMapScene" };
 }

@@ -1,0 +1,79 @@
+using Engine;
+using Engine.Audio;
+using Engine.Hosting;
+using Engine.Input;
+using Engine.MonoGame;
+using Engine.Platform;
+using Engine.Rendering;
+using Engine.Testing;
+using Game.Foundation.Settings;
+
+namespace Game.WindowTests;
+
+/// <summary>
+/// One real window with the game in it: the engine's desktop services over a data folder of the
+/// session's own, silent sound, every game template and scene and the engine's demo scene, drawn
+/// by the scene renderer.
+/// </summary>
+internal sealed class GameWindowSession : IDisposable
+{
+    private readonly string _dataFolder =
+        Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "game-window-" + Guid.NewGuid().ToString("N"))).FullName;
+    private readonly EngineBackends _backends;
+
+    public GameWindowSession()
+    {
+        _backends = EngineServices.CreateDesktopBackends(
+            new AppPaths("SanGuoClientTests", _dataFolder), "1.0.0", new ManualInputSource(),
+            new SilentAudioBackend(), new MemoryClipboard(), Log);
+        World = EngineServices.CreateWorld(_backends);
+        Host = new MonoGameHost(World, new HostOptions
+        {
+            Title = "game window test",
+            FixedTimeStep = false,
+            VSync = false,
+            FrameLimit = WindowSession.SafetyFrameLimit,
+        });
+        var renderer = new SceneRenderer();
+        Host.Render = renderer.Render;
+        FirstScene = GameStartup.Configure(World, GameBuildSettings.Defaults);
+        DemoScene.Register(World);
+    }
+
+    public CapturingLog Log { get; } = new();
+    public World World { get; }
+    public MonoGameHost Host { get; }
+    public string FirstScene { get; }
+
+    /// <summary>Runs <paramref name="frames"/> frames, saves the last as screenshots/&lt;name&gt;.png and reads it back.</summary>
+    public ScreenImage RunAndCapture(string name, int frames)
+    {
+        var path = WindowSession.ScreenshotPath(name);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        if (File.Exists(path))
+            File.Delete(path);
+        Host.AfterDraw += host =>
+        {
+            if (host.FrameCount == frames)
+            {
+                host.Screenshot(path);
+                host.Exit();
+            }
+        };
+        Host.Run();
+        Assert.True(File.Exists(path), $"no screenshot was saved at {path}");
+        return ScreenImage.Load(path);
+    }
+
+    /// <summary>The errors the run logged.</summary>
+    public IReadOnlyList<string> Errors =>
+        Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message).ToArray();
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        (_backends.Http as IDisposable)?.Dispose();
+        _backends.Fonts.Dispose();
+        Directory.Delete(_dataFolder, recursive: true);
+    }
+}
