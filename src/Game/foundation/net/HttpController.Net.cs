@@ -37,6 +37,8 @@ public static partial class HttpController
         var request = BuildRequest(url, methondtype, jsonData);
         if (!owner.World.Services.TryGet<IHttpTransport>(out var transport))
         {
+            // Even without a transport the answer comes later, never inside GetNetMethond itself.
+            yield return Wait.NextFrame;
             callback(false, FormatTransportError("no transport", url, 0));
             yield break;
         }
