@@ -32,6 +32,9 @@ public sealed class Animator : Component
     /// <summary>Name of the state playing or last played ("" when none).</summary>
     public string CurrentState => _current?.Name ?? "";
 
+    /// <summary>The clip of the state playing or last played, or null when none.</summary>
+    public AnimationClip? CurrentClip => _current?.Clip;
+
     /// <summary>Playback position in clip lengths; the whole part counts completed loops.</summary>
     public float NormalizedTime =>
         _current == null ? 0f : _current.Length <= 0f ? 1f : (float)((_loops * (double)_current.Length + _time) / _current.Length);

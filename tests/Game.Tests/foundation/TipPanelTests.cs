@@ -31,6 +31,28 @@ public sealed class TipPanelTests
     }
 
     [Fact]
+    public void Tips_stack_each_with_its_own_message_colour_and_close_one_at_a_time()
+    {
+        using var game = new GameHeadlessHost();
+        var canvas = game.OpenCanvas();
+
+        var first = YCommManager.AddPrefabGameTipPanel(canvas, "游戏提示", "钱币不足！", YunConfig.Cred)!;
+        var second = YCommManager.AddPrefabGameTipPanel(canvas, "提示", "购买成功！", YunConfig.Cgreen)!;
+        game.Host.RunFrames(1);
+
+        Label Part(SceneObject tip, string name) => tip.Find("Card/" + name)!.GetComponent<Label>()!;
+        Assert.Equal((YunConfig.Cred, YunConfig.Cgreen), (Part(first, "ContentText").Color, Part(second, "ContentText").Color));
+        Assert.Equal(Part(first, "TitleText").Color, Part(second, "TitleText").Color); // the title keeps the template's colour
+        Assert.NotEqual(YunConfig.Cgreen, Part(second, "TitleText").Color);
+
+        game.Input.Click("BtnOk"); // the top one
+        Assert.False(second.IsAlive);
+        Assert.True(first.IsAlive);
+        game.Input.Click("BtnOk");
+        Assert.False(first.IsAlive);
+    }
+
+    [Fact]
     public void OpenTipCatchesClicksMeantForWhatLiesUnder()
     {
         using var game = new GameHeadlessHost();

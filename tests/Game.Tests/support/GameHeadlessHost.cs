@@ -35,6 +35,17 @@ internal sealed class GameHeadlessHost : IDisposable
         return canvas.Object;
     }
 
+    /// <summary>Loads settings with effects and music on, as the entry scene does, so that sounds are heard.</summary>
+    public YGlobalManager EnableSounds()
+    {
+        var global = YGlobalManager.instance;
+        global.settingData = new SettingData { yinxiao = 1, bgm = 1 };
+        return global;
+    }
+
+    /// <summary>How often the sound "Y/Music/" + <paramref name="name"/> has played.</summary>
+    public int Played(string name) => Host.Audio.PlayedOf(YCommManager.MusicFolder + name).Count;
+
     public void Dispose()
     {
         if (ReferenceEquals(YGameContext.World, Host.World))

@@ -37,5 +37,16 @@ public static partial class YCommManager
         return panel;
     }
 
+    /// <summary>
+    /// Opens the confirmation dialog under <paramref name="parent"/>; the caller then fills it through
+    /// <see cref="YConfirmDialogManager.InitView"/>. Null only when the template is missing.
+    /// </summary>
+    public static SceneObject? AddPrefabConfirmDialogPanel(SceneObject parent) =>
+        AddPrefabForUI(YConfirmDialogManager.TemplatePath, parent);
+
+    /// <summary>Opens the story-choice panel under <paramref name="parent"/>.</summary>
+    public static SceneObject? AddPrefabJuQingXuanZePanel(SceneObject parent) =>
+        AddPrefabForUI(CommPanelTemplates.JuQingXuanZePath, parent);
+
     private static World WorldOf(SceneObject? obj) => obj?.World ?? YGameContext.RequireWorld();
 }

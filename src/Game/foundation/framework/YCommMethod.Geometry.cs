@@ -2,12 +2,6 @@ using System.Numerics;
 
 namespace Game.Foundation.Framework;
 
-// Still to come once the engine's scene objects, animators and resources exist: the helpers that
-// take scene objects (GetDisByTwoTranform, GetRoationByTwoPoint, LookAt2D, GetRandomPoint,
-// GetThreeRandomUniquePoints, GetAreaMiJiRenShuByListAndFanWei, GetCenterObjByList,
-// GetBianYuanObjByList, GetNearestObjByList and the nearest-object search that skips a second
-// list), GetCurrentAnimationName, sprite loading (LoadSpriteBySequenceFrame) and the m_Tex slot.
-
 /// <summary>Plane geometry: distances, hit squares, angles and draw order. z is ignored throughout.</summary>
 public static partial class YCommMethod
 {

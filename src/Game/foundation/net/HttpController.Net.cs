@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine;
 using Engine.Platform;
+using Engine.UI;
 using Game.Foundation.Framework;
 using Game.Foundation.Tables;
 
@@ -36,12 +37,14 @@ public static partial class HttpController
         var request = BuildRequest(url, methondtype, jsonData);
         if (!owner.World.Services.TryGet<IHttpTransport>(out var transport))
         {
+            // Even without a transport the answer comes later, never inside GetNetMethond itself.
+            yield return Wait.NextFrame;
             callback(false, FormatTransportError("no transport", url, 0));
             yield break;
         }
-        var pending = transport.PostAsync(request.Url, request.Headers, request.Body, owner.Lifetime);
+        var pending = Send(() => transport.PostAsync(request.Url, request.Headers, request.Body, owner.Lifetime));
         yield return Wait.For(pending);
-        var result = pending.Result;
+        var result = ResultOf(pending);
         if (result.Cancelled)
             yield break;
         if (result.Success)
@@ -64,9 +67,9 @@ public static partial class HttpController
             new(HeaderTokenKey, GetTokenKey()),
             new(HeaderMethondType, methondtype),
         };
-        var pending = transport.PostAsync(url, headers, jsonData ?? "", owner.Lifetime);
+        var pending = Send(() => transport.PostAsync(url, headers, jsonData ?? "", owner.Lifetime));
         yield return Wait.For(pending);
-        var result = pending.Result;
+        var result = ResultOf(pending);
         if (result.Cancelled)
             yield break;
         Log(owner, result.Success ? $"Response: {methondtype} ({result.StatusCode})" : $"Error: {methondtype} ({result.StatusCode})");
@@ -77,9 +80,9 @@ public static partial class HttpController
     {
         if (!owner.World.Services.TryGet<IHttpTransport>(out var transport))
             yield break;
-        var pending = transport.GetAsync(url, owner.Lifetime);
+        var pending = Send(() => transport.GetAsync(url, owner.Lifetime));
         yield return Wait.For(pending);
-        var result = pending.Result;
+        var result = ResultOf(pending);
         if (result.Cancelled)
             yield break;
         Log(owner, result.Success ? $"Received: {result.StatusCode}" : $"Error: {result.StatusCode}");
@@ -87,14 +90,47 @@ public static partial class HttpController
 
     /// <summary>
     /// Shows a failure as the client does: a tip under "GameCanvas" titled "游戏提示" in <c>Cred</c>,
-    /// then the alert sound. Without a "GameCanvas" the tip goes under the owner's object.
+    /// then the alert sound. In a scene without a "GameCanvas" the tip goes under the UI root that
+    /// holds the owner, or under the owner's object when it is not in the UI.
     /// </summary>
     public static void ShowFailure(Component owner, string message)
     {
-        var parent = owner.World.FindRoot(CanvasName) ?? owner.Object;
-        YCommManager.AddPrefabGameTipPanel(parent, FailureTipTitle, message, YunConfig.Cred);
+        ArgumentNullException.ThrowIfNull(owner);
+        YCommManager.AddPrefabGameTipPanel(TipParentOf(owner), FailureTipTitle, message, YunConfig.Cred);
         YCommController.PlayYinXiaoAlertMusic();
     }
+
+    private static SceneObject TipParentOf(Component owner)
+    {
+        if (owner.World.FindRoot(CanvasName) is { } canvas)
+            return canvas;
+        SceneObject? root = null;
+        for (var o = owner.Object; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<Canvas>() is not null)
+                root = o;
+        }
+        return root ?? owner.Object;
+    }
+
+    /// <summary>
+    /// The transport's task. A transport never fails its task by contract; should one throw or fault
+    /// all the same, the request ends as a failed connection rather than leaving the caller unanswered.
+    /// </summary>
+    private static Task<HttpResult> Send(Func<Task<HttpResult>> send)
+    {
+        try
+        {
+            return send() ?? Task.FromResult(HttpResult.TransportFailure("no request"));
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            return Task.FromResult(HttpResult.TransportFailure(e.GetType().Name));
+        }
+    }
+
+    private static HttpResult ResultOf(Task<HttpResult> pending) =>
+        pending.IsCompletedSuccessfully ? pending.Result : HttpResult.TransportFailure(pending.IsCanceled ? "cancelled" : "faulted");
 
     private static void Complete(Component owner, bool success, string text, Action<string?>? onComplete)
     {

@@ -23,14 +23,7 @@ public static class YDialogFrame
     /// <summary>Makes <paramref name="root"/> a full-parent dim layer with a card of the given size.</summary>
     public static Parts Build(SceneObject root, Vector2 cardSize, string titleName = "TitleText", string contentName = "ContentText")
     {
-        var rootRect = root.GetComponent<RectTransform>() ?? root.AddComponent<RectTransform>();
-        rootRect.Stretch();
-        var dim = root.AddComponent<Image>();
-        dim.Color = DimColor;
-        dim.RaycastTarget = true;
-
-        var card = UIFactory.CreateImage(root, "Card", CardColor, YUiArt.FramedPanel, ImageType.Sliced);
-        card.RectTransform.PlaceAt(new Vector2(0.5f, 0.5f), Vector2.Zero, cardSize);
+        var card = BuildCover(root, cardSize);
 
         var title = UIFactory.CreateLabel(card.Object, titleName, "", 30f, TitleColor, HorizontalAlignment.Center);
         title.RectTransform.Place(20f, 16f, cardSize.X - 40f, 44f);
@@ -40,6 +33,23 @@ public static class YDialogFrame
         content.RectTransform.Place(30f, 70f, cardSize.X - 60f, cardSize.Y - 150f);
         content.RaycastTarget = false;
         return new Parts(card, title, content);
+    }
+
+    /// <summary>
+    /// Makes <paramref name="root"/> a full-parent dim layer that catches the pointer, with an empty
+    /// centred card "Card" of the given size on it.
+    /// </summary>
+    public static Image BuildCover(SceneObject root, Vector2 cardSize)
+    {
+        var rootRect = root.GetComponent<RectTransform>() ?? root.AddComponent<RectTransform>();
+        rootRect.Stretch();
+        var dim = root.AddComponent<Image>();
+        dim.Color = DimColor;
+        dim.RaycastTarget = true;
+
+        var card = UIFactory.CreateImage(root, "Card", CardColor, YUiArt.FramedPanel, ImageType.Sliced);
+        card.RectTransform.PlaceAt(new Vector2(0.5f, 0.5f), Vector2.Zero, cardSize);
+        return card;
     }
 
     /// <summary>A button on the card's bottom row, centred at <paramref name="centreX"/> (0..1 of the card width).</summary>
