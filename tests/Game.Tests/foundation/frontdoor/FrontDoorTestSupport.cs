@@ -101,6 +101,13 @@ internal sealed class OnlineFrontDoor : IAsyncDisposable
         throw new TimeoutException("the condition did not hold in time");
     }
 
+    /// <summary>Lets every reply in flight arrive, then steps a few frames.</summary>
+    public void Settle(int frames = 5)
+    {
+        _http.WaitForReplies();
+        Host.RunFrames(frames);
+    }
+
     public async ValueTask DisposeAsync()
     {
         Game.Dispose();
