@@ -13,11 +13,25 @@ public sealed class EntrySceneTests
 
     private static SettingData FileSettings() => YJson.ParseOrNull<SettingData>(File.ReadAllText(SettingsFile))!;
 
+    private sealed class CountingCache : Engine.IResourceCache
+    {
+        public int Releases { get; private set; }
+
+        public void ReleaseUnused() => Releases++;
+    }
+
     private static GameHeadlessHost OpenEntry()
     {
         var game = new GameHeadlessHost();
         game.Host.LoadScene(YRuKouSceneManager.SceneName);
         return game;
+    }
+
+    private static CountingCache CountReleases(GameHeadlessHost game)
+    {
+        var cache = new CountingCache();
+        game.World.Services.Set<Engine.IResourceCache>(cache);
+        return cache;
     }
 
     [Fact]
@@ -94,10 +108,12 @@ public sealed class EntrySceneTests
     public void About_and_settings_panels_show_the_app_name_and_version_and_close(string button, string panel)
     {
         using var game = OpenEntry();
+        var cache = CountReleases(game);
 
         game.Press(button);
         game.Host.RunFrames(1);
 
+        Assert.Equal(0, cache.Releases); // a panel opens in place
         Assert.Equal("应用名称：Game", game.Text(panel + "/Card/textAppName"));
         Assert.Equal("应用版本：1.0.0", game.Text(panel + "/Card/textAppBanBen"));
         Assert.Equal(YRuKouSceneManager.SceneName, game.World.Scenes.ActiveScene);
@@ -110,14 +126,16 @@ public sealed class EntrySceneTests
     [InlineData("BtnCeZhan", "LSelectMapScene")]
     [InlineData("BtnYunJie", "YLoginScene")]
     [InlineData("BtnAd", "YAdScene")]
-    public void Each_way_on_loads_its_scene(string button, string scene)
+    public void Each_way_on_releases_cached_resources_and_loads_its_scene(string button, string scene)
     {
         using var game = OpenEntry();
+        var cache = CountReleases(game);
 
         game.Press(button);
         game.Host.RunFrames(1);
 
         Assert.True(game.LoadAsked(scene));
+        Assert.True(cache.Releases >= 1, "cached resources were not released before the load");
     }
 
     [Fact]

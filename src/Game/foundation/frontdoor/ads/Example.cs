@@ -30,6 +30,10 @@ public sealed class Example : Component
 
     [NonCloned]
     private IRewardedVideo? _rewardAd;
+    [NonCloned]
+    private ILog? _log;
+    [NonCloned]
+    private IRewardedVideoService? _startedService;
 
     /// <summary>The status line: the text of the service's last event.</summary>
     public Label? information;
@@ -56,7 +60,12 @@ public sealed class Example : Component
     internal IRewardedVideoService? Service =>
         World.Services.TryGet<IRewardedVideoService>(out var service) ? service : null;
 
-    protected override void Awake() => MainThreadId = Environment.CurrentManagedThreadId;
+    protected override void Awake()
+    {
+        MainThreadId = Environment.CurrentManagedThreadId;
+        // Kept for the service's callbacks, which may come on another thread.
+        _log = World.Services.TryGet<ILog>(out var log) ? log : null;
+    }
 
     protected override void OnDestroy() => DisposeAds();
 
@@ -69,6 +78,7 @@ public sealed class Example : Component
             SetInformation("初始化结束：success: False, message: 没有广告服务");
             return;
         }
+        _startedService = service;
         service.Initialize(BuildConfig(HttpController.Settings), SdkInitCallback);
     }
 
@@ -79,7 +89,7 @@ public sealed class Example : Component
     public void SdkInitCallback(bool success, string message)
     {
         LogLine("广告初始化结果：" + (success ? "True" : "False") + " " + message);
-        LogLine("广告服务已就绪：" + (Service?.IsReady == true ? "True" : "False"));
+        LogLine("广告服务已就绪：" + (_startedService?.IsReady == true ? "True" : "False"));
         if (OnMainThread)
             AfterInit(success, message);
         else
@@ -163,14 +173,13 @@ public sealed class Example : Component
     /// <summary>Clears <see cref="rewardAd"/> when it still holds <paramref name="video"/>, from any thread.</summary>
     internal void ForgetVideo(IRewardedVideo video) => Interlocked.CompareExchange(ref _rewardAd, null, video);
 
+    /// <summary>A debug log line; from any thread.</summary>
     internal void LogLine(string line, bool error = false)
     {
-        if (!World.Services.TryGet<ILog>(out var log))
-            return;
         if (error)
-            log.Warn(line);
+            _log?.Warn(line);
         else
-            log.Info(line);
+            _log?.Info(line);
     }
 
     private void AfterInit(bool success, string message)

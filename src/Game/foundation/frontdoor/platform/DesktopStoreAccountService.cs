@@ -20,6 +20,7 @@ public sealed class DesktopStoreAccountService : IStoreAccountService
     public const string CancelledMessage = "用户取消登录";
 
     private readonly World _world;
+    private readonly ILog? _log;
     private readonly string _accountFile;
     private readonly object _gate = new();
     private StoreAccountOptions? _options;
@@ -31,6 +32,7 @@ public sealed class DesktopStoreAccountService : IStoreAccountService
     {
         _world = world ?? throw new ArgumentNullException(nameof(world));
         _accountFile = accountFile ?? throw new ArgumentNullException(nameof(accountFile));
+        _log = world.Services.TryGet<ILog>(out var log) ? log : null;
     }
 
     public bool IsInitialized
@@ -171,11 +173,7 @@ public sealed class DesktopStoreAccountService : IStoreAccountService
         }
     }
 
-    private void Warn(string line)
-    {
-        if (_world.Services.TryGet<ILog>(out var log))
-            log.Warn(line);
-    }
+    private void Warn(string line) => _log?.Warn(line);
 
     private sealed record StoredAccount(string UnionId, string Name);
 
