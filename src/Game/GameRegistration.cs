@@ -8,6 +8,7 @@ public static class GameRegistration
     public static void RegisterAll(World world)
     {
         Foundation.FoundationRegistration.Register(world);
+        Foundation.FrontDoor.FrontDoorRegistration.Register(world);
     }
 
     /// <summary>The scene the program opens first: the first of these that is registered.</summary>

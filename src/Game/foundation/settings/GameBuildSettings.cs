@@ -6,11 +6,12 @@ namespace Game.Foundation.Settings;
 /// <summary>
 /// The settings of the build that the client shares with the game server: the endpoint host, the
 /// two salts and the XOR key of the cloud-method protocol, the ad-point file key, the protocol
-/// version and the date form of the daily token. Read with <see cref="GameBuildSettingsLoader"/>
+/// version and the date form of the daily token, and the identifiers of the store and ad services
+/// (<see cref="GameBuildSettings"/>' other part). Read with <see cref="GameBuildSettingsLoader"/>
 /// from "gamesettings.json" beside the executable, each value overridable from the environment.
 /// The keys are secrets: <see cref="ToString"/> never shows them.
 /// </summary>
-public sealed record GameBuildSettings
+public sealed partial record GameBuildSettings
 {
     /// <summary>Placeholder salt written in front of every digested text (6 mixed-case letters).</summary>
     public const string DefaultKeyStart = "PlcHld";

@@ -31,6 +31,24 @@ public static class GameBuildSettingsLoader
     public const string KeyProtocolVersion = "protocolVersion";
     public const string KeyTokenDateFormat = "tokenDateFormat";
 
+    /// <summary>The plain-text identifiers of the store and ad services: file key, environment variable, how it is set.</summary>
+    private static readonly (string Key, string Env, Func<GameBuildSettings, string, GameBuildSettings> Set)[] SdkTexts =
+    {
+        ("storeClientId", "GAME_STORE_CLIENT_ID", (s, v) => s with { StoreClientId = v }),
+        ("storeClientToken", "GAME_STORE_CLIENT_TOKEN", (s, v) => s with { StoreClientToken = v }),
+        ("adAppId", "GAME_AD_APP_ID", (s, v) => s with { AdAppId = v }),
+        ("adRewardSlotId", "GAME_AD_REWARD_SLOT_ID", (s, v) => s with { AdRewardSlotId = v }),
+        ("adUserId", "GAME_AD_USER_ID", (s, v) => s with { AdUserId = v }),
+        ("adCustomConfig", "GAME_AD_CUSTOM_CONFIG", (s, v) => s with { AdCustomConfig = v }),
+        ("adTwoStageInfo", "GAME_AD_TWO_STAGE_INFO", (s, v) => s with { AdTwoStageInfo = v }),
+        ("adGender", "GAME_AD_GENDER", (s, v) => s with { AdGender = v }),
+        ("adChannel", "GAME_AD_CHANNEL", (s, v) => s with { AdChannel = v }),
+        ("adSubChannel", "GAME_AD_SUB_CHANNEL", (s, v) => s with { AdSubChannel = v }),
+        ("adUserValueGroup", "GAME_AD_USER_VALUE_GROUP", (s, v) => s with { AdUserValueGroup = v }),
+        ("adCustomInfoKey", "GAME_AD_CUSTOM_INFO_KEY", (s, v) => s with { AdCustomInfoKey = v }),
+        ("adCustomInfoValue", "GAME_AD_CUSTOM_INFO_VALUE", (s, v) => s with { AdCustomInfoValue = v }),
+    };
+
     /// <summary>The settings of this process: the file beside the executable, the process environment, log to the console.</summary>
     public static GameBuildSettings Load() =>
         Load(AppContext.BaseDirectory, Environment.GetEnvironmentVariable, Console.WriteLine);
@@ -149,11 +167,20 @@ public static class GameBuildSettingsLoader
             if (IsUsableDateFormat(format)) s = s with { TokenDateFormat = format };
             else Bad(KeyTokenDateFormat);
         }
+        foreach (var (key, _, set) in SdkTexts)
+        {
+            if (Get(key) is { } text)
+            {
+                if (text.Length > 0) s = set(s, text);
+                else Bad(key);
+            }
+        }
         return s;
     }
 
     private static bool IsKnownKey(string key) => key is KeyServerHost or KeyKeyStart or KeyKeyEnd or KeyYunXorKey
-        or KeyAdLiBaoXorKey or KeyProtocolVersion or KeyTokenDateFormat;
+        or KeyAdLiBaoXorKey or KeyProtocolVersion or KeyTokenDateFormat
+        || Array.Exists(SdkTexts, t => t.Key == key);
 
     private static string EnvName(string key) => key switch
     {
@@ -164,7 +191,7 @@ public static class GameBuildSettingsLoader
         KeyAdLiBaoXorKey => EnvAdLiBaoXorKey,
         KeyProtocolVersion => EnvProtocolVersion,
         KeyTokenDateFormat => EnvTokenDateFormat,
-        _ => throw new ArgumentOutOfRangeException(nameof(key)),
+        _ => Array.Find(SdkTexts, t => t.Key == key).Env ?? throw new ArgumentOutOfRangeException(nameof(key)),
     };
 
     /// <summary>An absolute http or https address without query or fragment, its trailing "/" dropped.</summary>
