@@ -54,18 +54,18 @@ public sealed class EntrySceneTests
         game.Press("BtnSetting");
         game.Host.RunFrames(1);
         Assert.True(game.Shown("btnYinXiaoOn") && !game.Shown("btnYinXiaoOff"));
-        int clicks = game.Played("Y/Music/button");
+        int clicks = game.Played("button");
 
         game.Press("btnYinXiaoOn");
         Assert.Equal((0, 1), (FileSettings().yinxiao, FileSettings().bgm));
         Assert.Equal(0, YGlobalManager.instance.settingData!.yinxiao);
         Assert.True(game.Shown("btnYinXiaoOff") && !game.Shown("btnYinXiaoOn"));
-        Assert.Equal(clicks + 1, game.Played("Y/Music/button")); // the click came before the switch
+        Assert.Equal(clicks + 1, game.Played("button")); // the click came before the switch
 
         game.Press("btnYinXiaoOff");
         Assert.Equal(1, FileSettings().yinxiao);
         Assert.Equal(1, YGlobalManager.instance.settingData!.yinxiao);
-        Assert.Equal(clicks + 1, game.Played("Y/Music/button")); // effects were off when it was clicked
+        Assert.Equal(clicks + 1, game.Played("button")); // effects were off when it was clicked
     }
 
     [Fact]

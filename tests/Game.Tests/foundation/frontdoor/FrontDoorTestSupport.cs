@@ -181,10 +181,6 @@ internal static class FrontDoorPlay
     public static bool Logged(this GameHeadlessHost game, string fragment) =>
         game.Host.Log.Entries.Any(e => e.Message.Contains(fragment, StringComparison.Ordinal));
 
-    /// <summary>How often the sound at this path has been played.</summary>
-    public static int Played(this GameHeadlessHost game, string path) =>
-        game.Host.Audio.PlayedOf(path).Count;
-
     /// <summary>
     /// Steps frames until the condition holds, for work that a worker thread finishes: between
     /// frames it spins (bounded) so the worker can run.

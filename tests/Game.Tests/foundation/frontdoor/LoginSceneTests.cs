@@ -57,7 +57,7 @@ public sealed class LoginSceneTests
         Assert.Null(YGlobalManager.instance.gUser); // entering logs out of the online game
         Assert.Null(YGlobalManager.instance.yWuQiList);
         YGlobalManager.instance.settingData = new SettingData();
-        int clicks = game.Played("Y/Music/button");
+        int clicks = game.Played("button");
 
         game.TypeInto("textloginname", "  张飞 ");
         game.TypeInto("textloginmima", "zf1234");
@@ -67,7 +67,7 @@ public sealed class LoginSceneTests
         Assert.Equal("张飞.zf1234", Assert.Single(online.Server.Calls).Data); // trimmed
         Assert.Equal(account.id, YGlobalManager.instance.gUser!.id);
         Assert.Equal("zf1234", DataManager.GetLoginData()!.key);
-        Assert.Equal(clicks + 1, game.Played("Y/Music/button"));
+        Assert.Equal(clicks + 1, game.Played("button"));
     }
 
     [Fact]
@@ -85,7 +85,7 @@ public sealed class LoginSceneTests
         online.StepUntil(() => game.TipCount() > 0);
 
         Assert.Equal(("提示", AccountMethods.WrongLogin), (game.TipTitle(), game.TipText()));
-        Assert.Equal(1, game.Played("Y/Music/alert"));
+        Assert.Equal(1, game.Played("alert"));
         Assert.Equal("wrong12", game.Host.Get<InputField>("textloginmima").Text);
         Assert.Null(YGlobalManager.instance.gUser);
         Assert.Equal("", DataManager.GetDataByKey(DataManager.LoginKey));
@@ -122,7 +122,7 @@ public sealed class LoginSceneTests
 
         Assert.Equal(("游戏提示", message), (game.TipTitle(), game.TipText()));
         Assert.Equal(YunConfig.Cred, game.Host.Get<YGameTipManager>("GameTipPanel").TextDialogContent!.Color);
-        Assert.Equal(1, game.Played("Y/Music/alert"));
+        Assert.Equal(1, game.Played("alert"));
         Assert.Empty(game.Host.Http.Requests);
     }
 

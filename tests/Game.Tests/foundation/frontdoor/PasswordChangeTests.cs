@@ -43,7 +43,7 @@ public sealed class PasswordChangeTests
 
         Assert.Equal(user.id + ".hz1234.newpw99", Assert.Single(online.Server.Calls).Data);
         Assert.Equal(("提示", "密码修改完成！"), (game.TipTitle(), game.TipText()));
-        Assert.Equal(0, game.Played("Y/Music/alert"));
+        Assert.Equal(0, game.Played("alert"));
         Assert.Equal("newpw99", YGlobalManager.instance.gUser!.mima);
         Assert.Equal(("黄忠", "newpw99"), (DataManager.GetLoginData()!.user, DataManager.GetLoginData()!.key));
         Assert.True(game.Shown("YXiuGaiMiMaPanel")); // the panel stays open
@@ -66,7 +66,7 @@ public sealed class PasswordChangeTests
         Assert.Equal(user.id + "..newpw99", Assert.Single(online.Server.Calls).Data);
         Assert.Equal(("提示", AccountMethods.WrongOldPassword), (game.TipTitle(), game.TipText()));
         Assert.NotNull(game.Host.Find("YXiuGaiMiMaPanel/GameTipPanel"));
-        Assert.Equal(1, game.Played("Y/Music/alert"));
+        Assert.Equal(1, game.Played("alert"));
         Assert.Equal("hz1234", DataManager.GetLoginData()!.key);
     }
 
@@ -86,7 +86,7 @@ public sealed class PasswordChangeTests
 
         Assert.Equal(("游戏提示", message), (game.TipTitle(), game.TipText()));
         Assert.NotNull(game.Host.Find("YXiuGaiMiMaPanel/GameTipPanel"));
-        Assert.Equal(1, game.Played("Y/Music/alert"));
+        Assert.Equal(1, game.Played("alert"));
         Assert.Empty(game.Host.Http.Requests);
         Assert.Equal(mima1, game.Host.Get<InputField>("textzhucemima1").Text);
     }
