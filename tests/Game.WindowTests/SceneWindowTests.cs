@@ -30,12 +30,7 @@ public sealed class SceneWindowTests
         var shot = session.RunAndCapture("scene-" + scene, frames: 12);
 
         Assert.True(shot.DistinctColours() > 20, $"{scene} looks blank: {shot.Path}");
-        var (command, run) = LargestChineseRun(session.Host.DrawList, scene);
-        var box = session.Host.Letterbox.ToPixels(new RectF(
-            command.Position.X + run.X, command.Position.Y + run.Y, run.Width, command.Text!.LineHeight));
-        var colour = run.Color.Multiply(command.Color);
-        Assert.True(shot.CountNear(box, colour, 24) > Math.Max(4, box.Width * box.Height / 40),
-            $"\"{run.Text}\" of {scene} did not render in its colour inside {box} of {shot.Path}");
+        AssertChineseTextRendered(session, shot, scene);
         Assert.Empty(session.Errors);
     }
 
@@ -55,7 +50,18 @@ public sealed class SceneWindowTests
         Assert.True(shot.DistinctColours() > 100);
     }
 
-    private static (DrawCommand Command, Engine.Text.TextRun Run) LargestChineseRun(DrawList list, string scene)
+    /// <summary>The topmost (last drawn) Chinese run of the last frame shows pixels of its colour inside its box.</summary>
+    internal static void AssertChineseTextRendered(GameWindowSession session, ScreenImage shot, string what)
+    {
+        var (command, run) = TopmostChineseRun(session.Host.DrawList, what);
+        var box = session.Host.Letterbox.ToPixels(new RectF(
+            command.Position.X + run.X, command.Position.Y + run.Y, run.Width, command.Text!.LineHeight));
+        var colour = run.Color.Multiply(command.Color);
+        Assert.True(shot.CountNear(box, colour, 24) > Math.Max(4, box.Width * box.Height / 40),
+            $"\"{run.Text}\" of {what} did not render in its colour inside {box} of {shot.Path}");
+    }
+
+    private static (DrawCommand Command, Engine.Text.TextRun Run) TopmostChineseRun(DrawList list, string scene)
     {
         DrawCommand best = default;
         Engine.Text.TextRun bestRun = default;
@@ -66,7 +72,7 @@ public sealed class SceneWindowTests
                 continue;
             foreach (var run in command.Text.Runs)
             {
-                if (run.Width > bestWidth && run.Color.A > 0.5f && run.Text.Any(c => c >= 0x4E00 && c <= 0x9FFF))
+                if (run.Width > 12f && run.Color.A > 0.5f && run.Text.Any(c => c >= 0x4E00 && c <= 0x9FFF))
                 {
                     best = command;
                     bestRun = run;
