@@ -8,5 +8,6 @@ public static class GameRegistration
     public static void RegisterAll(World world)
     {
         Foundation.FoundationRegistration.Register(world);
+        Campaign.CampaignRegistration.Register(world);
     }
 }
