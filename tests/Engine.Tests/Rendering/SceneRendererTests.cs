@@ -94,6 +94,37 @@ public class SceneRendererTests
     }
 
     [Fact]
+    public void ATurnedImageIsDrawnTurnedAboutItsPivot()
+    {
+        using var host = Ui.Host();
+        var canvas = Ui.Canvas(host);
+        // A bar 100 long and 2 high, its pivot at the middle of its left edge, turned 90 degrees: it runs up the screen.
+        var bar = UIFactory.CreateImage(canvas, "Bar", Color.Red);
+        bar.RectTransform.Pivot = new Vector2(0f, 0.5f);
+        bar.RectTransform.PlaceAt(Vector2.Zero, new Vector2(200f, 300f), new Vector2(100f, 2f));
+        bar.Object.LocalRotation = 90f;
+        var picture = UIFactory.CreateImage(canvas, "Picture", Color.White, Square);
+        picture.RectTransform.PlaceAt(Vector2.Zero, new Vector2(500f, 500f), new Vector2(40f, 20f));
+        picture.Object.LocalRotation = -90f;
+        var whole = UIFactory.CreateImage(canvas, "Whole", Color.Blue);
+        whole.RectTransform.PlaceAt(Vector2.Zero, new Vector2(50f, 50f), new Vector2(10f, 10f));
+        whole.Object.LocalRotation = 360f;
+
+        var frame = host.Render();
+
+        var line = frame.OfKind(DrawCommandKind.Line).Single();
+        var ends = frame.PointsOf(line);
+        Assert.Equal(200f, ends[0].X, 3);
+        Assert.Equal(300f, ends[0].Y, 3);
+        Assert.Equal(200f, ends[1].X, 3);
+        Assert.Equal(200f, ends[1].Y, 3);
+        Assert.Equal(2f, line.Width, 3);
+        // Turned a quarter clockwise on screen, the 40x20 picture stands 20 wide and 40 high about its centre.
+        Assert.Equal(new RectF(490, 480, 20, 40), Round(frame.GetBounds(frame.FindSprites("square").Single())));
+        Assert.Equal(new RectF(45, 45, 10, 10), frame.OfKind(DrawCommandKind.Rect).Single().Rect);
+    }
+
+    [Fact]
     public void ALabelIsLaidOutOnlyWhenItsTextOrSizeChanges()
     {
         using var host = Ui.Host();

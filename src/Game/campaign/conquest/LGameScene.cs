@@ -1,0 +1,96 @@
+using System.Numerics;
+using Engine;
+using Engine.Text;
+using Engine.UI;
+using Engine.WorldObjects;
+using Game.Foundation.Framework;
+
+namespace Game.Campaign;
+
+/// <summary>
+/// The scene "LGameScene": the map (ground, roads, cities, troops and arrows) under a drag camera,
+/// and over it the top bar (the player's banner, coins, month, pause, situation, help and back) and
+/// the zoom controls at the bottom right.
+/// </summary>
+public static class LGameScene
+{
+    public const string SceneName = "LGameScene";
+
+    /// <summary>Range and start of the zoom slider: the camera's view is twice that many units high.</summary>
+    public const int ZoomMin = 3;
+    public const int ZoomMax = 30;
+    public const int ZoomStart = 12;
+
+    /// <summary>Height of the top bar, in design pixels (the map under it is hidden).</summary>
+    public const float TopBarHeight = 56f;
+
+    private static readonly Color Ground = Color.FromBytes(44, 56, 40);
+
+    public static void Register(World world) => world.Scenes.Register(SceneName, Build);
+
+    private static void Build(World world)
+    {
+        var camera = world.CreateObject("Main Camera");
+        camera.LocalPosition = new Vector3(0f, 0f, -10f);
+        camera.AddComponent<Camera>().OrthographicSize = ZoomStart;
+        camera.AddComponent<YCameraMoveManager>();
+
+        var map = world.CreateObject("Map");
+        var ground = world.CreateObject("MapBg", map);
+        ground.LocalScale = new Vector3(4000f, 4000f, 1f);
+        var groundSprite = ground.AddComponent<SpriteRenderer>();
+        groundSprite.Sprite = LArt.Pixel;
+        groundSprite.Color = Ground;
+        groundSprite.SortingOrder = -100;
+        var cityObjs = world.CreateObject("CityObjs", map);
+
+        var canvas = UIFactory.CreateCanvas(world).Object;
+        var driver = canvas.AddComponent<LGameSceneManager>();
+        driver.cityObjs = cityObjs;
+        BuildTopBar(canvas, driver);
+        BuildZoom(canvas, driver);
+    }
+
+    private static void BuildTopBar(SceneObject canvas, LGameSceneManager driver)
+    {
+        var bar = LUi.Image(canvas, "TopBar", LUi.Bar, 0f, 0f, 1280f, TopBarHeight);
+        var b = bar.Object;
+
+        var banner = LUi.Image(b, "SelfShiLiPanel", Color.Grey, 8f, 8f, 170f, 40f, YUiArt.RoundedPanel);
+        var shade = UIFactory.CreateImage(banner.Object, "TextShade", LUi.Shade, YUiArt.RoundedPanel, ImageType.Sliced);
+        shade.RectTransform.Stretch(4f, 4f, 4f, 4f);
+        shade.RaycastTarget = false;
+        driver.selfShiLiPanel = banner;
+        driver.textSelfShiLiName = LUi.Label(banner.Object, "TextSelfShiLiName", "", 0f, 0f, 170f, 40f, 22f, Color.White,
+            HorizontalAlignment.Center);
+
+        LUi.Label(b, "TextQianTitle", "钱币", 196f, 8f, 56f, 40f, 20f, LUi.TextDim);
+        driver.textQian = LUi.Label(b, "TextQian", "", 252f, 8f, 90f, 40f, 24f, LUi.Gold);
+        LUi.Label(b, "TextSuiYueTitle", "月份", 350f, 8f, 56f, 40f, 20f, LUi.TextDim);
+        driver.textSuiYue = LUi.Label(b, "TextSuiYue", "", 406f, 8f, 70f, 40f, 24f, LUi.Gold);
+
+        var pause = LUi.Button(b, "BtnZanTing", "点击暂停", 720f, 8f, 140f, 40f, size: 20f);
+        pause.OnClick.AddListener(driver.BtnZanTing);
+        var pauseLabel = pause.Object.Find("Label")!;
+        pauseLabel.Name = "TextZanTing";
+        driver.textZanTing = pauseLabel.GetComponent<Label>();
+        LUi.Button(b, "BtnJuShi", "局势", 872f, 8f, 120f, 40f, size: 20f).OnClick.AddListener(driver.BtnShowJuShiPanel);
+        LUi.Button(b, "BtnHelp", "帮助", 1004f, 8f, 120f, 40f, size: 20f).OnClick.AddListener(driver.BtnShowHelpPanel);
+        LUi.Button(b, "BtnBack", "返回", 1136f, 8f, 132f, 40f, YDialogFrame.SecondButtonColor, 20f).OnClick.AddListener(driver.BtnBack);
+    }
+
+    private static void BuildZoom(SceneObject canvas, LGameSceneManager driver)
+    {
+        var panel = LUi.Image(canvas, "ZoomBar", LUi.Bar, 960f, 660f, 310f, 50f, YUiArt.RoundedPanel);
+        var p = panel.Object;
+        LUi.Label(p, "TextZoomTitle", "视野", 10f, 5f, 50f, 40f, 19f, LUi.TextDim);
+        LUi.Button(p, "BtnZoomMinus", "－", 58f, 5f, 40f, 40f, YDialogFrame.SecondButtonColor, 24f).OnClick.AddListener(driver.SliderMinus);
+        var slider = LUi.Slider(p, "SliderZoom", 106f, 16f, 150f, 18f);
+        slider.MinValue = ZoomMin;
+        slider.MaxValue = ZoomMax;
+        slider.Value = ZoomStart;
+        slider.OnValueChanged.AddListener(_ => driver.SliderChange());
+        driver.sliderZoom = slider;
+        LUi.Button(p, "BtnZoomAdd", "＋", 264f, 5f, 40f, 40f, YDialogFrame.SecondButtonColor, 24f).OnClick.AddListener(driver.SliderAdd);
+    }
+}

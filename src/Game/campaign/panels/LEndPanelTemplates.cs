@@ -1,0 +1,58 @@
+using System.Numerics;
+using Engine;
+using Engine.Text;
+using Engine.UI;
+using Game.Foundation.Framework;
+using Game.Foundation.Tables;
+
+namespace Game.Campaign;
+
+/// <summary>
+/// The two end panels: "LEndWinPanel" with the difficulty, the months used, the soldiers killed
+/// and the arrows fired, and "LEndLostPanel", whose back button leads to the selection scene.
+/// </summary>
+public static class LEndPanelTemplates
+{
+    public static void Register(World world)
+    {
+        world.Templates.Register(LPanelPaths.EndWin, BuildWin);
+        world.Templates.Register(LPanelPaths.EndLost, BuildLost);
+    }
+
+    private static void BuildWin(SceneObject root)
+    {
+        var parts = YDialogFrame.Build(root, new Vector2(560f, 440f));
+        parts.Title.Text = "恭喜获胜，天下一统！";
+        LUi.DropContent(parts);
+        var card = parts.Card.Object;
+        string[] captions = { "难度", "用时（月）", "杀敌", "发射弓箭" };
+        string[] names = { "TextNanDu", "TextYongShi", "TextKillEnemy", "TextFaSheGongJian" };
+        var values = new Label[names.Length];
+        for (int i = 0; i < names.Length; i++)
+        {
+            float y = 84f + i * 58f;
+            LUi.Label(card, "Caption" + i, captions[i], 60f, y, 170f, 46f, 23f, LUi.TextDim);
+            // A light plate: the difficulty's colour tags (green, black, red) read on it.
+            LUi.Image(card, "Plate" + i, YunConfig.CTabNormal, 240f, y, 260f, 46f, YUiArt.RoundedPanel).RaycastTarget = false;
+            values[i] = LUi.Label(card, names[i], "", 240f, y, 260f, 46f, 24f, LUi.TextDark, HorizontalAlignment.Center);
+        }
+        var panel = root.AddComponent<LEndWinPanelManager>();
+        panel.textNanDu = values[0];
+        panel.textYongShi = values[1];
+        panel.textKillEnemy = values[2];
+        panel.textFaSheGongJian = values[3];
+        YDialogFrame.AddButton(parts, "BtnBack", "返回", 0.5f, YDialogFrame.ButtonColor).OnClick.AddListener(panel.BtnBack);
+    }
+
+    private static void BuildLost(SceneObject root)
+    {
+        var parts = YDialogFrame.Build(root, new Vector2(520f, 320f));
+        parts.Title.Text = "战败";
+        parts.Content.Object.Name = "TextLost";
+        parts.Content.Text = "我方城池已全部失陷！";
+        parts.Content.Color = YunConfig.Cred;
+        parts.Content.VerticalAlignment = VerticalAlignment.Middle;
+        YDialogFrame.AddButton(parts, "BtnBack", "返回", 0.5f, YDialogFrame.ButtonColor)
+            .OnClick.AddListener(() => LGameSceneManager.instance?.BtnBack());
+    }
+}

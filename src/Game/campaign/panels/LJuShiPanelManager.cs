@@ -1,0 +1,102 @@
+using Engine;
+using Engine.UI;
+using Game.Foundation.Framework;
+using Game.Foundation.Records;
+using Game.Foundation.Tables;
+using Game.GreatWar;
+
+namespace Game.Campaign;
+
+/// <summary>
+/// The situation panel: a live schematic map of the game, every city in its present owner's
+/// colour, and one button per faction of the scenario that highlights that faction's cities.
+/// The conquest is paused while it is open.
+/// </summary>
+public sealed class LJuShiPanelManager : Component
+{
+    /// <summary>The map area: parent of the markers and road bars.</summary>
+    public SceneObject? shiyiParentObj;
+    /// <summary>The map's origin: map point (0, 0).</summary>
+    public SceneObject? tranDingWei;
+    /// <summary>Set in the template; the panel does not use it.</summary>
+    public SceneObject? shoudushiyi;
+    /// <summary>The faction button template, hidden except while buttons are cloned.</summary>
+    public Button? btnShiLiItem;
+
+    [NonCloned]
+    public List<Button> btnShiLilistItem = new();
+
+    protected override void Awake()
+    {
+        LGameSceneManager.instance?.SetPause();
+        GetSuoLueTu();
+    }
+
+    /// <summary>Draws the live map anew and rebuilds the faction buttons.</summary>
+    public void GetSuoLueTu()
+    {
+        if (shiyiParentObj is null || tranDingWei is null)
+            return;
+        YCityShiYiDrawing.ClearMap(shiyiParentObj);
+        var global = LGlobalManager.instance;
+        if (global.currentMap is not { } map)
+            return;
+        var factions = LGameConfig.GetShiLiListByJuBenCode(map.code);
+        LShiYiMapManager.DrawCitySuoLueTu(factions, map.zoom, shiyiParentObj, tranDingWei, global.cityList);
+        GetShiLi(factions);
+    }
+
+    /// <summary>One button per faction in table order, the neutral row left out, its name in its colour.</summary>
+    public void GetShiLi(List<YTShiLi> currentShiLiList)
+    {
+        foreach (var old in btnShiLilistItem)
+        {
+            if (old.IsAlive)
+                old.Object.Destroy();
+        }
+        btnShiLilistItem = new List<Button>();
+        if (btnShiLiItem is null)
+            return;
+        var template = btnShiLiItem.Object;
+        template.SetActive(true);
+        foreach (var faction in currentShiLiList)
+        {
+            if (faction.id == 0)
+                continue;
+            var copy = World.Instantiate(template, template.Parent);
+            var button = copy.GetComponent<Button>()!;
+            btnShiLilistItem.Add(button);
+            var m = faction;
+            button.OnClick.AddListener(() => ChooseShiLi(button, m));
+            if (copy.Find("TextName")?.GetComponent<Label>() is { } name)
+            {
+                name.Text = faction.name;
+                name.Color = faction.color;
+            }
+        }
+        template.SetActive(false);
+    }
+
+    /// <summary>Highlights the faction's cities and marks its button.</summary>
+    public void ChooseShiLi(Button obj, YTShiLi m)
+    {
+        YCommController.PlayButtonMusic();
+        foreach (var button in btnShiLilistItem)
+        {
+            if (button.Object.GetComponent<Image>() is { } image)
+                image.Color = YunConfig.CTabNormalDan;
+        }
+        if (obj.Object.GetComponent<Image>() is { } chosen)
+            chosen.Color = YunConfig.CTabChoose;
+        if (shiyiParentObj is not null)
+            YCityShiYiDrawing.HighlightShiLi(shiyiParentObj, m.id);
+    }
+
+    /// <summary>Closes the panel; the conquest resumes.</summary>
+    public void BtnClose()
+    {
+        YCommController.PlayButtonMusic();
+        LGameSceneManager.instance?.HuiFuPause();
+        Object.Destroy();
+    }
+}
