@@ -47,7 +47,10 @@ public sealed partial class LGameSceneManager
         if (obj is null)
             return;
         if (obj.GetComponent<LBuDuiManager>() is { } view)
+        {
             view.budui = troop;
+            view.InitView();
+        }
         buduiObjects.Add(obj);
         _buduiViews[troop] = obj;
     }

@@ -159,6 +159,7 @@ public sealed partial class LGameSceneManager : Component
                 view.cityModel = city;
                 view.city = rules;
                 _cityViews[rules] = view;
+                view.InitView();
             }
             cityObjects.Add(obj);
             foreach (var id in city.linkList)

@@ -117,6 +117,8 @@ public static class LObjTemplates
         arrow.Sprite = LArt.Arrow;
         arrow.Color = Color.FromBytes(255, 236, 190);
         arrow.SortingOrder = GongJianOrder;
+        // Shown once the arrow has taken aim (see LGongJianManager).
+        arrow.Enabled = false;
     }
 
     private static void BuildLine(SceneObject root)

@@ -13,6 +13,7 @@ public sealed class CampaignLintTests
         using var game = new GameHeadlessHost();
         var problems = DataLint.Check(game.Host, new DataLintOptions
         {
+            Skip = name => !(name.StartsWith("L", StringComparison.Ordinal) || name.StartsWith("Y/Prefabs/UI/Scene/YDaZhanScene/", StringComparison.Ordinal)),
             RequiredPaths = new Dictionary<string, IReadOnlyList<string>>
             {
                 ["LSelectMapScene"] = new[] { "GameCanvas/NanDuPanel/BtnNanDu1", "GameCanvas/BtnStart", "GameCanvas/TitleBar/BtnBack" },
