@@ -46,24 +46,7 @@ internal sealed class GameWindowSession : IDisposable
     public string FirstScene { get; }
 
     /// <summary>Runs <paramref name="frames"/> frames, saves the last as screenshots/&lt;name&gt;.png and reads it back.</summary>
-    public ScreenImage RunAndCapture(string name, int frames)
-    {
-        var path = WindowSession.ScreenshotPath(name);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        if (File.Exists(path))
-            File.Delete(path);
-        Host.AfterDraw += host =>
-        {
-            if (host.FrameCount == frames)
-            {
-                host.Screenshot(path);
-                host.Exit();
-            }
-        };
-        Host.Run();
-        Assert.True(File.Exists(path), $"no screenshot was saved at {path}");
-        return ScreenImage.Load(path);
-    }
+    public ScreenImage RunAndCapture(string name, int frames) => WindowSession.RunAndCapture(Host, name, frames);
 
     /// <summary>The errors the run logged.</summary>
     public IReadOnlyList<string> Errors =>

@@ -62,20 +62,24 @@ internal sealed class WindowSession : IDisposable
     public static string ScreenshotPath(string name) => Path.Combine(AppContext.BaseDirectory, "screenshots", name + ".png");
 
     /// <summary>Runs until <paramref name="frames"/> frames are drawn, saves the last one as screenshots/&lt;name&gt;.png and reads it back.</summary>
-    public ScreenImage RunAndCapture(string name, int frames)
+    public ScreenImage RunAndCapture(string name, int frames) => RunAndCapture(Host, name, frames);
+
+    /// <summary>Runs <paramref name="host"/> until <paramref name="frames"/> frames are drawn, saves the last one and reads it back.</summary>
+    public static ScreenImage RunAndCapture(MonoGameHost host, string name, int frames)
     {
         var path = ScreenshotPath(name);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         if (File.Exists(path))
             File.Delete(path);
-        Host.AfterDraw += host =>
+        host.AfterDraw += h =>
         {
-            if (host.FrameCount == frames)
+            if (h.FrameCount == frames)
             {
-                host.Screenshot(path);
-                host.Exit();
+                h.Screenshot(path);
+                h.Exit();
             }
         };
-        Host.Run();
+        host.Run();
         Assert.True(File.Exists(path), $"no screenshot was saved at {path}");
         return ScreenImage.Load(path);
     }
