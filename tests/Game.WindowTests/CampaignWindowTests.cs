@@ -67,8 +67,12 @@ public sealed class CampaignWindowTests
             }
         };
 
-        // The running view waits until the troops are near the enemy towers and arrows fly.
-        var shot = session.RunAndCapture("campaign-" + view, frames: view == "running" ? 300 : 70);
+        // The running view waits until troops march and the towers' arrows are in flight.
+        var shot = view == "running"
+            ? session.RunAndCaptureWhen("campaign-running", host =>
+                host.FrameCount > 36 && LGameSceneManager.instance?.sim is { } sim
+                && sim.buduiList.Count > 0 && sim.gongjianList.Count(a => a.IsAlive && a.moveSpeed > 0f) >= 2)
+            : session.RunAndCapture("campaign-" + view, frames: 70);
 
         SceneWindowTests.AssertChineseTextRendered(session, shot, view);
         Assert.True(shot.DistinctColours() > 40);

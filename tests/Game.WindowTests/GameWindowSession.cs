@@ -48,6 +48,10 @@ internal sealed class GameWindowSession : IDisposable
     /// <summary>Runs <paramref name="frames"/> frames, saves the last as screenshots/&lt;name&gt;.png and reads it back.</summary>
     public ScreenImage RunAndCapture(string name, int frames) => WindowSession.RunAndCapture(Host, name, frames);
 
+    /// <summary>Runs until a drawn frame meets <paramref name="ready"/> and captures that frame.</summary>
+    public ScreenImage RunAndCaptureWhen(string name, Func<MonoGameHost, bool> ready) =>
+        WindowSession.RunAndCaptureWhen(Host, name, ready);
+
     /// <summary>The errors the run logged.</summary>
     public IReadOnlyList<string> Errors =>
         Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message).ToArray();

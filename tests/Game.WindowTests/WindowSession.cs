@@ -65,16 +65,22 @@ internal sealed class WindowSession : IDisposable
     public ScreenImage RunAndCapture(string name, int frames) => RunAndCapture(Host, name, frames);
 
     /// <summary>Runs <paramref name="host"/> until <paramref name="frames"/> frames are drawn, saves the last one and reads it back.</summary>
-    public static ScreenImage RunAndCapture(MonoGameHost host, string name, int frames)
+    public static ScreenImage RunAndCapture(MonoGameHost host, string name, int frames) =>
+        RunAndCaptureWhen(host, name, h => h.FrameCount == frames);
+
+    /// <summary>Runs <paramref name="host"/> until a drawn frame meets <paramref name="ready"/>, saves that frame and reads it back.</summary>
+    public static ScreenImage RunAndCaptureWhen(MonoGameHost host, string name, Func<MonoGameHost, bool> ready)
     {
         var path = ScreenshotPath(name);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         if (File.Exists(path))
             File.Delete(path);
+        bool taken = false;
         host.AfterDraw += h =>
         {
-            if (h.FrameCount == frames)
+            if (!taken && ready(h))
             {
+                taken = true;
                 h.Screenshot(path);
                 h.Exit();
             }

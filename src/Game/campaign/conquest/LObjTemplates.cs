@@ -112,10 +112,11 @@ public static class LObjTemplates
     private static void BuildGongJian(SceneObject root)
     {
         root.AddComponent<LGongJianManager>();
-        root.LocalScale = new Vector3(1.5f, 1.5f, 1f);
+        // Large enough to follow in flight at the conquest's usual zoom.
+        root.LocalScale = new Vector3(2.6f, 2.6f, 1f);
         var arrow = root.AddComponent<SpriteRenderer>();
         arrow.Sprite = LArt.Arrow;
-        arrow.Color = Color.FromBytes(255, 236, 190);
+        arrow.Color = Color.FromBytes(255, 246, 160);
         arrow.SortingOrder = GongJianOrder;
         // Shown once the arrow has taken aim (see LGongJianManager).
         arrow.Enabled = false;
