@@ -135,8 +135,11 @@ public sealed class LCity
             return;
         var cx = cityModel.x * LConquestSimulation.bili;
         var cy = cityModel.y * LConquestSimulation.bili;
-        foreach (var troop in _sim.buduiList.ToArray())
+        // Firing adds arrows, never troops, so the live list is walked as it stands (no copy per frame).
+        var troops = _sim.buduiList;
+        for (int i = 0; i < troops.Count; i++)
         {
+            var troop = troops[i];
             if (cityModel.nongye <= 0)
                 break;
             if (!troop.IsAlive || troop.shili.id == cityModel.shili || troop.tocityid != cityModel.id)
