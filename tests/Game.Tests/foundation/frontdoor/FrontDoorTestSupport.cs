@@ -12,45 +12,6 @@ using TestServer;
 namespace Game.Tests.Foundation.FrontDoor;
 
 /// <summary>
-/// The real HTTP transport, which also keeps the replies in flight, so that a test can wait for
-/// them (bounded) before it steps the next frame instead of stepping frames against the network.
-/// </summary>
-internal sealed class AwaitableHttpTransport : IHttpTransport, IDisposable
-{
-    private static readonly TimeSpan Bound = TimeSpan.FromSeconds(20);
-
-    private readonly HttpClientTransport _inner = new();
-    private readonly List<Task> _inFlight = new();
-
-    public Task<HttpResult> PostAsync(string url, IReadOnlyList<KeyValuePair<string, string>> headers, string body, CancellationToken ct) =>
-        Track(_inner.PostAsync(url, headers, body, ct));
-
-    public Task<HttpResult> GetAsync(string url, CancellationToken ct) => Track(_inner.GetAsync(url, ct));
-
-    /// <summary>Waits for every reply sent so far; throws when one takes longer than the bound.</summary>
-    public void WaitForReplies()
-    {
-        Task[] pending;
-        lock (_inFlight)
-        {
-            pending = _inFlight.ToArray();
-            _inFlight.Clear();
-        }
-        if (pending.Length > 0 && !Task.WaitAll(pending, Bound))
-            throw new TimeoutException("a reply of the test server did not come");
-    }
-
-    public void Dispose() => _inner.Dispose();
-
-    private Task<HttpResult> Track(Task<HttpResult> task)
-    {
-        lock (_inFlight)
-            _inFlight.Add(task);
-        return task;
-    }
-}
-
-/// <summary>
 /// A headless game that talks to the test server over loopback with the real HTTP transport, in
 /// a data folder of its own that outlives <see cref="Restart"/> (the next start of the program).
 /// </summary>
@@ -58,7 +19,7 @@ internal sealed class OnlineFrontDoor : IAsyncDisposable
 {
     private readonly NetTestScope _scope;
     private readonly string _dataDirectory = Directory.CreateTempSubdirectory("frontdoor-").FullName;
-    private AwaitableHttpTransport _http = null!;
+    private TrackedHttpTransport _http = null!;
 
     private OnlineFrontDoor(NetTestScope scope, GameTestServer server)
     {
@@ -126,7 +87,7 @@ internal sealed class OnlineFrontDoor : IAsyncDisposable
     private GameHeadlessHost Open()
     {
         var game = new GameHeadlessHost(new HeadlessHostOptions { DataDirectory = _dataDirectory });
-        _http = new AwaitableHttpTransport();
+        _http = new TrackedHttpTransport();
         game.World.Services.Set<IHttpTransport>(_http);
         return game;
     }

@@ -24,44 +24,6 @@ public sealed class CloudMethodOverHttpTests : TestServerScope
 
     private sealed class Panel : Component { }
 
-    /// <summary>The real transport, with a way to wait until every request sent so far has ended.</summary>
-    private sealed class WatchedTransport : IHttpTransport, IDisposable
-    {
-        private readonly HttpClientTransport _inner = new();
-        private readonly List<Task> _sent = new();
-
-        public Task<HttpResult> PostAsync(string url, IReadOnlyList<KeyValuePair<string, string>> headers, string body, CancellationToken ct) =>
-            Track(_inner.PostAsync(url, headers, body, ct));
-
-        public Task<HttpResult> GetAsync(string url, CancellationToken ct) => Track(_inner.GetAsync(url, ct));
-
-        public void WaitForReplies()
-        {
-            Task[] sent;
-            lock (_sent)
-                sent = _sent.ToArray();
-            Assert.True(Task.WaitAll(sent, Bound), "a request did not end in time");
-        }
-
-        /// <summary>Waits until the request sent <paramref name="index"/>-th (from 0) has ended.</summary>
-        public void WaitForReply(int index)
-        {
-            Task task;
-            lock (_sent)
-                task = _sent[index];
-            Assert.True(task.Wait(Bound), "the request did not end in time");
-        }
-
-        public void Dispose() => _inner.Dispose();
-
-        private Task<HttpResult> Track(Task<HttpResult> task)
-        {
-            lock (_sent)
-                _sent.Add(task);
-            return task;
-        }
-    }
-
     /// <summary>Notes each sound, with the failure tip shown at that moment.</summary>
     private sealed class ProbeAudio : IAudioBackend
     {
@@ -95,7 +57,7 @@ public sealed class CloudMethodOverHttpTests : TestServerScope
         }
 
         public GameHeadlessHost Game { get; }
-        public WatchedTransport Http { get; } = new();
+        public TrackedHttpTransport Http { get; } = new();
         public Panel Owner { get; }
 
         /// <summary>What happened, in order: sounds and the screen's callbacks, with the tip shown at each.</summary>
