@@ -1,0 +1,135 @@
+using System.Globalization;
+using Engine;
+using Engine.Audio;
+using Engine.Hosting;
+using Engine.Input;
+using Engine.MonoGame;
+using Engine.Platform;
+using Engine.Rendering;
+using Game;
+using Game.Campaign;
+using Game.Campaign.Rules;
+using Game.Foundation.Settings;
+
+namespace Bench;
+
+/// <summary>
+/// The campaign's conquest scene in the real window (run under xvfb-run) with 300 troops marching on
+/// cities whose towers hold arrows: the median time the main thread spends per frame in update and in draw.
+/// </summary>
+public sealed class ConquestWindowBenchmark : IBenchmark
+{
+    private const string ScenarioCode = "002";
+    private const int Troops = 300;
+    private const int WarmupFrames = 30;
+    private const int MeasuredFrames = 300;
+
+    public string Name => "conquest-window";
+
+    public string Description => $"window update/draw time per frame of scenario {ScenarioCode} with {Troops} troops and their arrows";
+
+    public void Run(string[] args)
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && OperatingSystem.IsLinux())
+        {
+            Console.WriteLine("conquest-window: no display; run under xvfb-run -a");
+            return;
+        }
+        var data = Directory.CreateTempSubdirectory("conquest-window-").FullName;
+        try
+        {
+            Measure(data);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static void Measure(string dataFolder)
+    {
+        var log = new ConsoleLog();
+        var backends = EngineServices.CreateDesktopBackends(new AppPaths("SanGuoBench", dataFolder), "1.0.0",
+            new ManualInputSource(), new SilentAudioBackend(), new MemoryClipboard(), log);
+        var world = EngineServices.CreateWorld(backends);
+        using var host = new MonoGameHost(world, new HostOptions
+        {
+            Title = "conquest benchmark", FixedTimeStep = false, VSync = false, FrameLimit = WarmupFrames + MeasuredFrames,
+        });
+        var renderer = new SceneRenderer();
+        host.Render = renderer.Render;
+        GameStartup.Configure(world, GameBuildSettings.Defaults);
+
+        var map = LGameConfig.GetJuBenMapList().Single(m => m.code == ScenarioCode);
+        var factions = LGameConfig.GetShiLiListByJuBenCode(ScenarioCode);
+        LGlobalManager.instance.state.StartGame(map, factions.First(f => f.id != 0), 1);
+        world.Scenes.Load(LGameScene.SceneName);
+
+        var updateCpu = new List<double>();
+        var drawCpu = new List<double>();
+        int peakTroops = 0, peakArrows = 0;
+        host.AfterUpdate += h =>
+        {
+            if (h.UpdateCount == 2 && LGameSceneManager.instance?.sim is { } sim)
+                SendTroops(sim);
+        };
+        host.AfterDraw += h =>
+        {
+            if (LGameSceneManager.instance?.sim is { } sim)
+            {
+                peakTroops = Math.Max(peakTroops, sim.buduiList.Count);
+                peakArrows = Math.Max(peakArrows, sim.gongjianList.Count);
+            }
+            if (h.FrameCount <= WarmupFrames)
+                return;
+            updateCpu.Add(h.LastUpdateCpuMilliseconds);
+            drawCpu.Add(h.LastDrawCpuMilliseconds);
+        };
+        host.Run();
+
+        var inv = CultureInfo.InvariantCulture;
+        string clock = MonoGameHost.MeasuresCpuTime ? "CPU" : "wall";
+        Console.WriteLine(string.Format(inv, "conquest-window: scenario {0}, {1} frames measured, peak troops {2}, peak arrows in flight {3}",
+            ScenarioCode, updateCpu.Count, peakTroops, peakArrows));
+        Console.WriteLine(string.Format(inv, "  median update time per frame, {0}: {1:F3} ms", clock, Median(updateCpu)));
+        Console.WriteLine(string.Format(inv, "  median draw time per frame, {0}:   {1:F3} ms", clock, Median(drawCpu)));
+        (backends.Http as IDisposable)?.Dispose();
+        backends.Fonts.Dispose();
+    }
+
+    /// <summary>Stocks every tower with arrows and sends troops down the roads until 300 march.</summary>
+    private static void SendTroops(LConquestSimulation sim)
+    {
+        foreach (var city in sim.cityList)
+        {
+            city.nongye = 500;
+            city.shangye = 10;
+            city.bingli = Math.Max(city.bingli, 60);
+        }
+        int sent = 0;
+        while (sent < Troops)
+        {
+            foreach (var city in sim.cityList)
+            {
+                foreach (var link in city.linkList)
+                {
+                    if (sent >= Troops || city.shili == 0 || sim.FindCity(link) is not { } target || target.shili == city.shili)
+                        continue;
+                    sim.AddBuDui(city, 1, target);
+                    sent++;
+                }
+            }
+            if (sent == 0)
+                break;
+        }
+    }
+
+    private static double Median(List<double> values)
+    {
+        if (values.Count == 0)
+            return 0;
+        var sorted = values.ToArray();
+        Array.Sort(sorted);
+        return sorted[sorted.Length / 2];
+    }
+}
