@@ -91,14 +91,7 @@ public sealed class CloudMethodOverHttpTests : TestServerScope
     }
 
     [Theory]
-    [InlineData(ReplyFault.Code100, "请更新到最新版本!")]
-    [InlineData(ReplyFault.Code999, "数据格式不正确!")]
-    [InlineData(ReplyFault.Code998, "云方法不存在!")]
-    [InlineData(ReplyFault.Code800, "不在规定时间内")]
-    [InlineData(ReplyFault.WrongSignature, "数据格式不正确！")]
-    [InlineData(ReplyFault.UpperCaseSignature, "数据格式不正确！")]
-    [InlineData(ReplyFault.EmptyBody, "数据格式不正确！")]
-    [InlineData(ReplyFault.Http500, "无法连接！")]
+    [MemberData(nameof(FailureTable))]
     public void Failure_shows_the_red_tip_under_GameCanvas_then_the_alert_then_calls_back_with_null(ReplyFault fault, string message)
     {
         using var online = new OnlineGame();

@@ -40,14 +40,7 @@ public sealed class CloudProtocolOverHttpTests : TestServerScope
     }
 
     [Theory]
-    [InlineData(ReplyFault.Code100, "请更新到最新版本!")]
-    [InlineData(ReplyFault.Code999, "数据格式不正确!")]
-    [InlineData(ReplyFault.Code998, "云方法不存在!")]
-    [InlineData(ReplyFault.Code800, "不在规定时间内")]
-    [InlineData(ReplyFault.WrongSignature, "数据格式不正确！")]
-    [InlineData(ReplyFault.UpperCaseSignature, "数据格式不正确！")]
-    [InlineData(ReplyFault.EmptyBody, "数据格式不正确！")]
-    [InlineData(ReplyFault.Http500, "无法连接！")]
+    [MemberData(nameof(FailureTable))]
     public async Task Each_failure_of_the_server_reaches_the_client_as_its_message(ReplyFault fault, string message)
     {
         Server.Script("GetDaoJuList", OkReply);
