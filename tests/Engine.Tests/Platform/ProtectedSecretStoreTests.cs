@@ -57,10 +57,12 @@ public class ProtectedSecretStoreTests
         var store = new ProtectedSecretStore(dir.Path);
         store.Set("a", Secret);
         store.Set("b", "other");
-        var json = File.ReadAllText(store.StoreFilePath);
-        var start = json.IndexOf("\"a\": \"", StringComparison.Ordinal) + 6 + 30;
-        var flipped = json[start] == 'A' ? 'B' : 'A';
-        File.WriteAllText(store.StoreFilePath, json[..start] + flipped + json[(start + 1)..]);
+        // Damage one character of the stored value itself (the file escapes some base64 characters,
+        // so an offset into the raw text could land inside an escape and break the whole file).
+        var entries = System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(store.StoreFilePath))!;
+        var value = entries["a"];
+        entries["a"] = value[..30] + (value[30] == 'A' ? 'B' : 'A') + value[31..];
+        File.WriteAllText(store.StoreFilePath, System.Text.Json.JsonSerializer.Serialize(entries));
 
         var reopened = new ProtectedSecretStore(dir.Path);
 
