@@ -52,7 +52,8 @@ public static class EngineServices
     }
 
     /// <summary>
-    /// The backends of a desktop run: preferences and secrets in the data folder, the system
+    /// The backends of a desktop run (the data folder first cleared of unfinished writes):
+    /// preferences and secrets in the data folder, the system
     /// clock, unseeded random numbers, HTTP over HttpClient, the shipped fonts and the assets
     /// folder (found next to the application or above it), with the window's own input, audio
     /// and clipboard.
@@ -63,6 +64,7 @@ public static class EngineServices
     {
         ArgumentNullException.ThrowIfNull(paths);
         log ??= new ConsoleLog();
+        RemoveWriteLeftovers(paths, log);
         var fonts = assetsRoot != null ? FontLibrary.LoadDefault(Path.Combine(assetsRoot, "fonts")) : FontLibrary.LoadDefault();
         return new EngineBackends
         {
@@ -81,6 +83,19 @@ public static class EngineServices
             Resources = new ResourceStore(assetsRoot ?? FindAssetsRoot(), log.Warn),
             Input = input,
         };
+    }
+
+    /// <summary>
+    /// Clears the data folder of what writes cut short by a crash or a kill left behind; called at
+    /// start, before any store reads or writes there.
+    /// </summary>
+    public static void RemoveWriteLeftovers(AppPaths paths, ILog log)
+    {
+        ArgumentNullException.ThrowIfNull(paths);
+        ArgumentNullException.ThrowIfNull(log);
+        int removed = AtomicFile.RemoveLeftovers(paths.PersistentDataPath);
+        if (removed > 0)
+            log.Info($"Removed {removed} unfinished temporary file(s) from the data folder.");
     }
 
     /// <summary>The shipped "assets" folder next to the application or in a parent folder, or null.</summary>

@@ -37,6 +37,7 @@ public sealed class HeadlessHost : IDisposable
         Fonts = options.Fonts ?? FontLibrary.LoadDefault();
         TextMeasurer = options.TextMeasurer ?? new FontStashTextMeasurer(Fonts);
         Paths = new AppPaths(options.ProductName, DataDirectory);
+        EngineServices.RemoveWriteLeftovers(Paths, Log);
         Clock = new FixedClock(options.Now);
         Random = new SeededRandom(options.Seed);
         Audio = new RecordingAudioBackend(() => World?.Time.UnscaledTime ?? 0f);

@@ -4,7 +4,9 @@ namespace Engine.Platform;
 /// Where the app keeps its files. The persistent data folder is, in order of precedence: the folder
 /// given to the constructor; the environment variable "GAME_DATA_DIR"; the user's data folder
 /// (Linux: $XDG_DATA_HOME/&lt;product&gt; or ~/.local/share/&lt;product&gt;; Windows: %APPDATA%\&lt;product&gt;;
-/// macOS: ~/Library/Application Support/&lt;product&gt;). The folder is created when missing.
+/// macOS: ~/Library/Application Support/&lt;product&gt;). The folder is created when missing
+/// and possible; a folder that cannot be made or written is left to the stores, which then keep
+/// their data for the run only.
 /// </summary>
 public sealed class AppPaths
 {
@@ -23,7 +25,14 @@ public sealed class AppPaths
             : environment(DataDirectoryVariable) is { Length: > 0 } fromEnvironment ? fromEnvironment
             : DefaultDataDirectory(SafeFolderName(productName), environment);
         PersistentDataPath = Path.GetFullPath(chosen);
-        Directory.CreateDirectory(PersistentDataPath);
+        try
+        {
+            Directory.CreateDirectory(PersistentDataPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Each store reports for itself that it cannot write; the game still starts.
+        }
     }
 
     public string ProductName { get; }

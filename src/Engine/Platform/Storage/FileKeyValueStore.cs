@@ -74,19 +74,21 @@ public sealed class FileKeyValueStore : IKeyValueStore
 
     /// <summary>
     /// Writes the store. When the disk refuses (full, read-only), the old file stays as it was, the
-    /// values stay in memory for the next save, and one line is logged.
+    /// values stay in memory for the next save, one line is logged and the result is false.
     /// </summary>
-    public void Save()
+    public bool Save()
     {
         lock (_gate)
         {
             try
             {
                 Write();
+                return true;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 _warn?.Invoke($"Preferences file {FilePath} could not be written ({e.GetType().Name}).");
+                return false;
             }
         }
     }

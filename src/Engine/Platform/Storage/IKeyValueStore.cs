@@ -20,6 +20,6 @@ public interface IKeyValueStore
 
     void DeleteKey(string key);
 
-    /// <summary>Writes every change to disk.</summary>
-    void Save();
+    /// <summary>Writes every change to disk; false when the disk refused (the changes stay in memory).</summary>
+    bool Save();
 }

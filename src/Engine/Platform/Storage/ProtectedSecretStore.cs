@@ -8,7 +8,10 @@ namespace Engine.Platform;
 /// Secrets encrypted with AES-GCM under a random 256-bit key made once per install. The key lives in
 /// its own file, readable by the user alone (mode 0600 on Unix); the secrets live in a JSON file that
 /// maps each name to base64 of nonce | tag | ciphertext, with a fresh random nonce per write and the
-/// name bound in as associated data, so a value moved to another name does not decrypt.
+/// name bound in as associated data, so a value moved to another name does not decrypt. When no key
+/// can be read or made (a read-only data folder, a folder where the key file should be), the store
+/// works for this run only: secrets live in memory under a key that is never written, the files on
+/// disk are left as they are, and one line says so.
 /// </summary>
 public sealed class ProtectedSecretStore : ISecretStore
 {
@@ -24,17 +27,20 @@ public sealed class ProtectedSecretStore : ISecretStore
     private readonly byte[] _key;
     private readonly Dictionary<string, string> _entries = new(StringComparer.Ordinal);
     private readonly Action<string>? _warn;
+    private readonly bool _persistent;
 
     /// <param name="directory">The folder that holds the key file and the secrets file.</param>
     /// <param name="warn">Receives one line when a file is damaged (never any secret).</param>
     public ProtectedSecretStore(string directory, Action<string>? warn = null)
     {
-        Directory.CreateDirectory(directory);
         KeyFilePath = Path.GetFullPath(Path.Combine(directory, KeyFileName));
         StoreFilePath = Path.GetFullPath(Path.Combine(directory, StoreFileName));
         _warn = warn;
-        _key = LoadOrCreateKey();
-        LoadEntries();
+        var key = LoadOrCreateKey();
+        _persistent = key is not null;
+        _key = key ?? RandomNumberGenerator.GetBytes(KeySize);
+        if (_persistent)
+            LoadEntries();
     }
 
     public ProtectedSecretStore(AppPaths paths, Action<string>? warn = null)
@@ -45,6 +51,9 @@ public sealed class ProtectedSecretStore : ISecretStore
     public string KeyFilePath { get; }
     public string StoreFilePath { get; }
 
+    /// <summary>False when the secrets last for this run only, because no key could be read or made.</summary>
+    public bool IsPersistent => _persistent;
+
     public string? Get(string name)
     {
         ArgumentNullException.ThrowIfNull(name);
@@ -54,7 +63,7 @@ public sealed class ProtectedSecretStore : ISecretStore
         return stored is null ? null : Decrypt(name, stored);
     }
 
-    public void Set(string name, string value)
+    public bool Set(string name, string value)
     {
         ArgumentNullException.ThrowIfNull(name);
         ArgumentNullException.ThrowIfNull(value);
@@ -62,18 +71,15 @@ public sealed class ProtectedSecretStore : ISecretStore
         lock (_gate)
         {
             _entries[name] = sealedValue;
-            SaveEntries();
+            return SaveEntries();
         }
     }
 
-    public void Delete(string name)
+    public bool Delete(string name)
     {
         ArgumentNullException.ThrowIfNull(name);
         lock (_gate)
-        {
-            if (_entries.Remove(name))
-                SaveEntries();
-        }
+            return !_entries.Remove(name) || SaveEntries();
     }
 
     private string Encrypt(string name, string value)
@@ -128,7 +134,8 @@ public sealed class ProtectedSecretStore : ISecretStore
         }
     }
 
-    private byte[] LoadOrCreateKey()
+    /// <summary>The install's key, made when there is none; null when it can be neither read nor made.</summary>
+    private byte[]? LoadOrCreateKey()
     {
         try
         {
@@ -147,12 +154,22 @@ public sealed class ProtectedSecretStore : ISecretStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _warn?.Invoke($"Secret key file {KeyFilePath} could not be read ({e.GetType().Name}); making a new key.");
+            // A key that exists but cannot be read now may open again later: never replace it.
+            _warn?.Invoke($"Secret key file {KeyFilePath} could not be read ({e.GetType().Name}); secrets are kept for this run only.");
+            return null;
         }
 
         var key = RandomNumberGenerator.GetBytes(KeySize);
-        AtomicFile.WriteAllBytes(KeyFilePath, key, OwnerOnly);
-        return key;
+        try
+        {
+            AtomicFile.WriteAllBytes(KeyFilePath, key, OwnerOnly);
+            return key;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _warn?.Invoke($"Secret key file {KeyFilePath} could not be made ({e.GetType().Name}); secrets are kept for this run only.");
+            return null;
+        }
     }
 
     private void LoadEntries()
@@ -178,8 +195,10 @@ public sealed class ProtectedSecretStore : ISecretStore
     }
 
     // When the disk refuses, the old file stays as it was and the change is kept in memory for the next write.
-    private void SaveEntries()
+    private bool SaveEntries()
     {
+        if (!_persistent)
+            return false;
         try
         {
             AtomicFile.Write(StoreFilePath, stream =>
@@ -190,10 +209,12 @@ public sealed class ProtectedSecretStore : ISecretStore
                     writer.WriteString(name, value);
                 writer.WriteEndObject();
             }, OwnerOnly);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _warn?.Invoke($"Secrets file {StoreFilePath} could not be written ({e.GetType().Name}).");
+            return false;
         }
     }
 }
