@@ -47,6 +47,7 @@ public sealed class GameTestServer : IAsyncDisposable
         _clock = clock;
         _protocol = new ServerProtocol(settings, clock);
         _log = log;
+        State = new ServerState(clock.Now);
     }
 
     /// <summary>The server's address, such as "http://127.0.0.1:41234/".</summary>
@@ -55,8 +56,8 @@ public sealed class GameTestServer : IAsyncDisposable
     /// <summary>The address as an endpoint host setting: scheme, "127.0.0.1" and port, no trailing "/".</summary>
     public string ServerHost => BaseAddress.GetLeftPart(UriPartial.Authority);
 
-    /// <summary>The in-memory accounts and records the stateful methods work on.</summary>
-    public ServerState State { get; } = new();
+    /// <summary>The in-memory world the stateful methods work on, seeded with the fixture account.</summary>
+    public ServerState State { get; }
 
     /// <summary>The address of an endpoint, such as <see cref="Endpoints.Base"/>.</summary>
     public string UrlOf(string endpoint) => new Uri(BaseAddress, endpoint).ToString();

@@ -5,15 +5,15 @@ using TestServer.Protocol;
 namespace TestServer.Methods;
 
 /// <summary>Login, registration and password change on the base endpoint.</summary>
-public static class AccountMethods
+public sealed class AccountMethods : ICloudMethodGroup
 {
     public const string WrongLogin = "账号或密码错误！";
     public const string NameTaken = "该账号已被注册！";
     public const string NoSuchReferrer = "邀请人不存在！";
-    public const string NoSuchAccount = "账号不存在！";
+    public const string NoSuchAccount = CloudCall.NoSuchAccount;
     public const string WrongOldPassword = "原密码错误！";
 
-    public static void Register(CloudMethodTable table)
+    public void Register(CloudMethodTable table)
     {
         table.Add(Endpoints.Base, "Login", Login);
         table.Add(Endpoints.Base, "ZhuCe", ZhuCe);
@@ -27,10 +27,10 @@ public static class AccountMethods
             return ServerReply.BadData;
         lock (call.State.SyncRoot)
         {
-            var user = call.State.AccountByName(f[0]);
-            if (user is null || user.mima != f[1])
+            var account = call.State.WorldOf(f[0]);
+            if (account is null || account.User.mima != f[1])
                 return ServerReply.Error(WrongLogin);
-            return Success(user);
+            return ServerReply.Ok(account);
         }
     }
 
@@ -57,33 +57,25 @@ public static class AccountMethods
                     return ServerReply.Error(NoSuchReferrer);
                 tjid = inviter.id;
             }
-            var user = call.State.CreateAccount(name, password, devid, tjid, call.Now);
-            return user is null ? ServerReply.Error(NameTaken) : Success(user);
+            var account = call.State.CreateAccount(name, password, devid, tjid, call.Now);
+            return account is null ? ServerReply.Error(NameTaken) : ServerReply.Ok(account);
         }
     }
 
     /// <summary>"XiuGaiMiMa": account id.current password.new password.</summary>
     private static ServerReply XiuGaiMiMa(CloudCall call)
     {
-        if (!call.TryFields(3, out var f) || !int.TryParse(f[0], System.Globalization.NumberStyles.None,
-                System.Globalization.CultureInfo.InvariantCulture, out var id))
-            return ServerReply.BadData;
-        var refusal = YCommController.CheckMiMa(f[2]);
-        lock (call.State.SyncRoot)
+        return call.OnAccount(3, (account, f) =>
         {
-            if (call.State.AccountById(id) is not { } user)
-                return ServerReply.Error(NoSuchAccount);
-            if (user.mima != f[1])
+            if (account.User.mima != f[1])
                 return ServerReply.Error(WrongOldPassword);
+            var refusal = YCommController.CheckMiMa(f[2]);
             if (refusal.Length > 0)
                 return ServerReply.Error(refusal);
-            user.mima = f[2];
-            return Success(user);
-        }
+            account.User.mima = f[2];
+            return ServerReply.Ok(account);
+        });
     }
-
-    private static ServerReply Success(Game.Foundation.Records.YTUser user) =>
-        ServerReply.Of(new TYResult { key = "ok", user = YJson.ToJson(user), res = "" });
 
     private static string FirstNonEmpty(params string[] messages) =>
         messages.FirstOrDefault(m => m.Length > 0) ?? "";

@@ -1,4 +1,5 @@
 using Game.Foundation.Net;
+using TestServer.State;
 
 namespace TestServer.Protocol;
 
@@ -25,6 +26,18 @@ public sealed record ServerReply
 
     /// <summary>A refusal: <c>key</c> "error" with <paramref name="message"/> in <c>res</c>.</summary>
     public static ServerReply Error(string message) => Of(new TYResult { key = "error", res = message });
+
+    /// <summary>
+    /// A success carrying the account record of <paramref name="account"/> in <c>user</c> and
+    /// <paramref name="res"/>; <paramref name="more"/> fills further fields of the envelope.
+    /// </summary>
+    public static ServerReply Ok(AccountWorld account, string res = "", Action<TYResult>? more = null)
+    {
+        ArgumentNullException.ThrowIfNull(account);
+        var result = new TYResult { key = "ok", user = YJson.ToJson(account.User), res = res };
+        more?.Invoke(result);
+        return Of(result);
+    }
 
     /// <summary>The status code "999": the data text does not hold the method's fields.</summary>
     public static ServerReply BadData { get; } = Code("999");
