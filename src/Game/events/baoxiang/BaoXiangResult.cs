@@ -1,0 +1,35 @@
+using System.Globalization;
+using Game.Foundation.Records;
+using Game.Foundation.Tables;
+
+namespace Game.Events;
+
+/// <summary>An opened chest's result: the quality letter and the built-in weapon won.</summary>
+public sealed record BaoXiangResult(string PinZhi, YTWuQi WuQi)
+{
+    /// <summary>
+    /// Reads a result text "letter.id". Null when the text holds no "." followed by the decimal id
+    /// of a built-in weapon; the result panel then keeps what it showed.
+    /// </summary>
+    public static BaoXiangResult? Read(string? wuqistr)
+    {
+        if (string.IsNullOrEmpty(wuqistr))
+            return null;
+        var parts = wuqistr.Split('.');
+        if (parts.Length < 2 || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var id))
+            return null;
+        var wuqi = YunConfig.GetDefaultWuQiList().FirstOrDefault(w => w.id == id);
+        return wuqi is null ? null : new BaoXiangResult(parts[0], wuqi);
+    }
+
+    /// <summary>The six bonus rows in their order.</summary>
+    public IReadOnlyList<(string name, int add)> JiaCheng() => new[]
+    {
+        ("统帅", WuQi.tongshuai),
+        ("速度", WuQi.sudu),
+        ("武力", WuQi.wuli),
+        ("智力", WuQi.zhili),
+        ("体力", WuQi.tili),
+        ("防御", WuQi.fangyu),
+    };
+}

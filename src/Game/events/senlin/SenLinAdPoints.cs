@@ -1,0 +1,30 @@
+using Game.Foundation.Storage;
+
+namespace Game.Events;
+
+/// <summary>
+/// The ad points a forest entry spends, kept in the ad-point file: tested before the start, one
+/// taken only after a successful entry. A file that fails its check counts as holding none.
+/// </summary>
+public static class SenLinAdPoints
+{
+    public const string NotEnough = "您的广告点数不足，请至广告礼包界面，通过播放广告获得广告点!";
+
+    /// <summary>The ad points in the file; 0 when it fails its check.</summary>
+    public static int Count() => DataManager.GetAdLiBaoSettingData()?.adlibaomodel?.adcount ?? 0;
+
+    /// <summary>Whether a start with an ad point may go on.</summary>
+    public static bool CanStart() => Count() > 0;
+
+    /// <summary>
+    /// Takes one ad point after a successful entry; never below 0, and nothing when the file fails
+    /// its check. True when the file was written.
+    /// </summary>
+    public static bool Spend()
+    {
+        if (DataManager.GetAdLiBaoSettingData() is not { adlibaomodel: { } counter } data)
+            return false;
+        counter.adcount = Math.Max(0, counter.adcount - 1);
+        return DataManager.SaveAdLiBaoSettingData(data);
+    }
+}
