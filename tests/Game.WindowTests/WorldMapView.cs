@@ -4,6 +4,7 @@ using Engine.WorldObjects;
 using Game.Foundation.Framework;
 using Game.Foundation.Tables;
 using Game.GreatWar;
+using Game.Foundation.Ui;
 
 namespace Game.WindowTests;
 

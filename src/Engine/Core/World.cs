@@ -37,6 +37,9 @@ public sealed partial class World
     /// <summary>Work posted from other threads, run at the start of the next frame.</summary>
     public MainThreadDispatcher Dispatcher { get; } = new();
 
+    /// <summary>The single live instance of each singleton component type in this world.</summary>
+    public SceneSingletons Singletons { get; } = new();
+
     /// <summary>Live root objects in creation (sibling) order.</summary>
     public IReadOnlyList<SceneObject> Roots => _roots;
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Resources;
 using Engine.Text;
 
@@ -59,5 +60,33 @@ public static class UIFactory
         button.TargetGraphic = image;
         CreateLabel(image.Object, "Label", text, fontSize, Color.White, HorizontalAlignment.Center);
         return button;
+    }
+
+    /// <summary>
+    /// Makes <paramref name="view"/> a vertical scroll view: a masked, clear viewport inset by
+    /// <paramref name="inset"/> (the wheel and drags anywhere over it reach the view) holding a
+    /// content column that grows with its children, <paramref name="spacing"/> apart inside
+    /// <paramref name="padding"/>. Returns the content, where the rows go.
+    /// </summary>
+    public static RectTransform CreateScrollColumn(SceneObject view, float inset = 0f, float spacing = 8f, float padding = 8f)
+    {
+        var scroll = view.AddComponent<ScrollRect>();
+        scroll.Horizontal = false;
+        var viewport = CreateImage(view, "Viewport", Color.Clear);
+        viewport.RectTransform.Stretch(inset, inset, inset, inset);
+        viewport.Object.AddComponent<RectMask>();
+
+        var content = CreateRect(viewport.Object, "Content");
+        content.SetAnchors(Vector2.Zero, new Vector2(1f, 0f));
+        content.Pivot = new Vector2(0.5f, 0f);
+        content.SizeDelta = Vector2.Zero;
+        var column = content.Object.AddComponent<VerticalLayoutGroup>();
+        column.Spacing = spacing;
+        column.Padding = RectPadding.All(padding);
+        column.ChildStretch = true;
+        content.Object.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        scroll.Content = content;
+        scroll.Viewport = viewport.RectTransform;
+        return content;
     }
 }

@@ -51,6 +51,23 @@ public class HttpClientTransportTests
         Assert.StartsWith($"HTTP {status}", result.Error);
     }
 
+    [Theory]
+    [InlineData(200, 16, false)]
+    [InlineData(200, 17, true)]
+    [InlineData(500, 17, true)]
+    public async Task AReplyOverTheLimitIsNotReadAndEndsAsOversized(int status, int length, bool oversized)
+    {
+        var body = new string('x', length);
+        using var server = new LoopbackHttpServer(_ => (status, body));
+        using var transport = new HttpClientTransport { MaxReplyBytes = 16 };
+
+        var result = await Finish(transport.PostAsync(server.Url, GameHeaders, "", CancellationToken.None));
+
+        Assert.Equal(oversized, result.Oversized);
+        Assert.Equal(oversized ? "" : body, result.Text);
+        Assert.Equal(!oversized && status < 400, result.Success);
+    }
+
     [Fact]
     public async Task NoServerGivesATransportFailure()
     {

@@ -5,10 +5,14 @@ namespace Engine.Platform;
 /// <summary>
 /// The transport over one <see cref="HttpClient"/> shared by every request of this instance. The
 /// platform's standard certificate validation (chain and host name) applies and is never relaxed;
-/// the client's default time-out applies. Follows the rules of <see cref="IHttpTransport"/>.
+/// the client's default time-out applies. A reply body larger than <see cref="MaxReplyBytes"/> is not
+/// read: the request ends as <see cref="HttpResult.TooLarge"/>. Follows the rules of <see cref="IHttpTransport"/>.
 /// </summary>
 public sealed class HttpClientTransport : IHttpTransport, IDisposable
 {
+    /// <summary>The default limit of a reply body: 4 MiB, far above any reply of the game server.</summary>
+    public const long DefaultMaxReplyBytes = 4L * 1024 * 1024;
+
     private readonly HttpClient _client;
     private readonly bool _ownsClient;
 
@@ -23,6 +27,9 @@ public sealed class HttpClientTransport : IHttpTransport, IDisposable
         _client = client;
         _ownsClient = ownsClient;
     }
+
+    /// <summary>The largest reply body read, in bytes.</summary>
+    public long MaxReplyBytes { get; init; } = DefaultMaxReplyBytes;
 
     public Task<HttpResult> PostAsync(string url, IReadOnlyList<KeyValuePair<string, string>> headers, string body, CancellationToken ct)
     {
@@ -69,14 +76,19 @@ public sealed class HttpClientTransport : IHttpTransport, IDisposable
         try
         {
             using (request)
-            using (var response = await _client.SendAsync(request, HttpCompletionOption.ResponseContentRead, ct).ConfigureAwait(false))
+            using (var response = await _client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, ct).ConfigureAwait(false))
             {
+                var status = (int)response.StatusCode;
+                if (response.Content.Headers.ContentLength > MaxReplyBytes)
+                    return HttpResult.TooLarge(status, MaxReplyBytes);
+                var bytes = await ReadLimitedAsync(response.Content, ct).ConfigureAwait(false);
+                if (bytes is null)
+                    return HttpResult.TooLarge(status, MaxReplyBytes);
                 // The body is UTF-8 whatever the reply's headers claim.
-                var bytes = await response.Content.ReadAsByteArrayAsync(ct).ConfigureAwait(false);
                 var text = Encoding.UTF8.GetString(bytes);
                 if (text.Length > 0 && text[0] == '\uFEFF')
                     text = text[1..];
-                return HttpResult.FromStatus((int)response.StatusCode, text, response.ReasonPhrase);
+                return HttpResult.FromStatus(status, text, response.ReasonPhrase);
             }
         }
         catch (OperationCanceledException) when (ct.IsCancellationRequested)
@@ -95,6 +107,22 @@ public sealed class HttpClientTransport : IHttpTransport, IDisposable
         {
             return HttpResult.TransportFailure(e.Message);
         }
+    }
+
+    /// <summary>The body, or null as soon as it grows past <see cref="MaxReplyBytes"/>.</summary>
+    private async Task<byte[]?> ReadLimitedAsync(HttpContent content, CancellationToken ct)
+    {
+        await using var stream = await content.ReadAsStreamAsync(ct).ConfigureAwait(false);
+        using var buffer = new MemoryStream();
+        var chunk = new byte[81920];
+        int read;
+        while ((read = await stream.ReadAsync(chunk, ct).ConfigureAwait(false)) > 0)
+        {
+            if (buffer.Length + read > MaxReplyBytes)
+                return null;
+            buffer.Write(chunk, 0, read);
+        }
+        return buffer.ToArray();
     }
 
     private static bool IsContentHeader(string name) =>

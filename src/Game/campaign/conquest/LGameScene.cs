@@ -4,6 +4,7 @@ using Engine.Text;
 using Engine.UI;
 using Engine.WorldObjects;
 using Game.Foundation.Framework;
+using Game.Foundation.Ui;
 
 namespace Game.Campaign;
 
@@ -53,44 +54,44 @@ public static class LGameScene
 
     private static void BuildTopBar(SceneObject canvas, LGameSceneManager driver)
     {
-        var bar = LUi.Image(canvas, "TopBar", LUi.Bar, 0f, 0f, 1280f, TopBarHeight);
+        var bar = YUi.Image(canvas, "TopBar", YUiTheme.Bar, 0f, 0f, 1280f, TopBarHeight);
         var b = bar.Object;
 
-        var banner = LUi.Image(b, "SelfShiLiPanel", Color.Grey, 8f, 8f, 170f, 40f, YUiArt.RoundedPanel);
-        var shade = UIFactory.CreateImage(banner.Object, "TextShade", LUi.Shade, YUiArt.RoundedPanel, ImageType.Sliced);
+        var banner = YUi.Image(b, "SelfShiLiPanel", Color.Grey, 8f, 8f, 170f, 40f, YUiArt.RoundedPanel);
+        var shade = UIFactory.CreateImage(banner.Object, "TextShade", YUiTheme.Shade, YUiArt.RoundedPanel, ImageType.Sliced);
         shade.RectTransform.Stretch(4f, 4f, 4f, 4f);
         shade.RaycastTarget = false;
         driver.selfShiLiPanel = banner;
-        driver.textSelfShiLiName = LUi.Label(banner.Object, "TextSelfShiLiName", "", 0f, 0f, 170f, 40f, 22f, Color.White,
+        driver.textSelfShiLiName = YUi.Label(banner.Object, "TextSelfShiLiName", "", 0f, 0f, 170f, 40f, 22f, Color.White,
             HorizontalAlignment.Center);
 
-        LUi.Label(b, "TextQianTitle", "钱币", 196f, 8f, 56f, 40f, 20f, LUi.TextDim);
-        driver.textQian = LUi.Label(b, "TextQian", "", 252f, 8f, 90f, 40f, 24f, LUi.Gold);
-        LUi.Label(b, "TextSuiYueTitle", "月份", 350f, 8f, 56f, 40f, 20f, LUi.TextDim);
-        driver.textSuiYue = LUi.Label(b, "TextSuiYue", "", 406f, 8f, 70f, 40f, 24f, LUi.Gold);
+        YUi.Label(b, "TextQianTitle", "钱币", 196f, 8f, 56f, 40f, 20f, YUiTheme.TextDim);
+        driver.textQian = YUi.Label(b, "TextQian", "", 252f, 8f, 90f, 40f, 24f, YUiTheme.Gold);
+        YUi.Label(b, "TextSuiYueTitle", "月份", 350f, 8f, 56f, 40f, 20f, YUiTheme.TextDim);
+        driver.textSuiYue = YUi.Label(b, "TextSuiYue", "", 406f, 8f, 70f, 40f, 24f, YUiTheme.Gold);
 
-        var pause = LUi.Button(b, "BtnZanTing", "点击暂停", 720f, 8f, 140f, 40f, size: 20f);
+        var pause = YUi.Button(b, "BtnZanTing", "点击暂停", 720f, 8f, 140f, 40f, size: 20f);
         pause.OnClick.AddListener(driver.BtnZanTing);
         var pauseLabel = pause.Object.Find("Label")!;
         pauseLabel.Name = "TextZanTing";
         driver.textZanTing = pauseLabel.GetComponent<Label>();
-        LUi.Button(b, "BtnJuShi", "局势", 872f, 8f, 120f, 40f, size: 20f).OnClick.AddListener(driver.BtnShowJuShiPanel);
-        LUi.Button(b, "BtnHelp", "帮助", 1004f, 8f, 120f, 40f, size: 20f).OnClick.AddListener(driver.BtnShowHelpPanel);
-        LUi.Button(b, "BtnBack", "返回", 1136f, 8f, 132f, 40f, YDialogFrame.SecondButtonColor, 20f).OnClick.AddListener(driver.BtnBack);
+        YUi.Button(b, "BtnJuShi", "局势", 872f, 8f, 120f, 40f, size: 20f).OnClick.AddListener(driver.BtnShowJuShiPanel);
+        YUi.Button(b, "BtnHelp", "帮助", 1004f, 8f, 120f, 40f, size: 20f).OnClick.AddListener(driver.BtnShowHelpPanel);
+        YUi.Button(b, "BtnBack", "返回", 1136f, 8f, 132f, 40f, YUiTheme.SecondButton, 20f).OnClick.AddListener(driver.BtnBack);
     }
 
     private static void BuildZoom(SceneObject canvas, LGameSceneManager driver)
     {
-        var panel = LUi.Image(canvas, "ZoomBar", LUi.Bar, 960f, 660f, 310f, 50f, YUiArt.RoundedPanel);
+        var panel = YUi.Image(canvas, "ZoomBar", YUiTheme.Bar, 960f, 660f, 310f, 50f, YUiArt.RoundedPanel);
         var p = panel.Object;
-        LUi.Label(p, "TextZoomTitle", "视野", 10f, 5f, 50f, 40f, 19f, LUi.TextDim);
-        LUi.Button(p, "BtnZoomMinus", "－", 58f, 5f, 40f, 40f, YDialogFrame.SecondButtonColor, 24f).OnClick.AddListener(driver.SliderMinus);
-        var slider = LUi.Slider(p, "SliderZoom", 106f, 16f, 150f, 18f);
+        YUi.Label(p, "TextZoomTitle", "视野", 10f, 5f, 50f, 40f, 19f, YUiTheme.TextDim);
+        YUi.Button(p, "BtnZoomMinus", "－", 58f, 5f, 40f, 40f, YUiTheme.SecondButton, 24f).OnClick.AddListener(driver.SliderMinus);
+        var slider = YUi.Slider(p, "SliderZoom", 106f, 16f, 150f, 18f);
         slider.MinValue = ZoomMin;
         slider.MaxValue = ZoomMax;
         slider.Value = ZoomStart;
         slider.OnValueChanged.AddListener(_ => driver.SliderChange());
         driver.sliderZoom = slider;
-        LUi.Button(p, "BtnZoomAdd", "＋", 264f, 5f, 40f, 40f, YDialogFrame.SecondButtonColor, 24f).OnClick.AddListener(driver.SliderAdd);
+        YUi.Button(p, "BtnZoomAdd", "＋", 264f, 5f, 40f, 40f, YUiTheme.SecondButton, 24f).OnClick.AddListener(driver.SliderAdd);
     }
 }

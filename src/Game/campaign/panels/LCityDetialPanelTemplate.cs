@@ -3,6 +3,7 @@ using Engine;
 using Engine.Text;
 using Engine.UI;
 using Game.Foundation.Framework;
+using Game.Foundation.Ui;
 
 namespace Game.Campaign;
 
@@ -19,8 +20,8 @@ public static class LCityDetialPanelTemplate
 
     private static void Build(SceneObject root)
     {
-        var parts = YDialogFrame.Build(root, CardSize, titleName: "TextCityName");
-        LUi.DropContent(parts);
+        var parts = YUi.Dialog(root, CardSize, titleName: "TextCityName");
+        YUi.DropContent(parts);
         var card = parts.Card.Object;
         var panel = root.AddComponent<LCityDetialPanelManager>();
         panel.textCityName = parts.Title;
@@ -31,9 +32,9 @@ public static class LCityDetialPanelTemplate
         for (int i = 0; i < names.Length; i++)
         {
             float y = 78f + i * 42f;
-            LUi.Image(card, "Row" + i, LUi.Shade, 30f, y, 290f, 36f, YUiArt.RoundedPanel).RaycastTarget = false;
-            LUi.Label(card, "Caption" + i, captions[i], 44f, y, 80f, 36f, 21f, LUi.TextDim);
-            values[i] = LUi.Label(card, names[i], "", 124f, y, 190f, 36f, 22f, LUi.Text);
+            YUi.Image(card, "Row" + i, YUiTheme.Shade, 30f, y, 290f, 36f, YUiArt.RoundedPanel).RaycastTarget = false;
+            YUi.Label(card, "Caption" + i, captions[i], 44f, y, 80f, 36f, 21f, YUiTheme.TextDim);
+            values[i] = YUi.Label(card, names[i], "", 124f, y, 190f, 36f, 22f, YUiTheme.Text);
         }
         panel.textShiLiName = values[0];
         panel.textAllBingLi = values[1];
@@ -44,26 +45,26 @@ public static class LCityDetialPanelTemplate
         var self = UIFactory.CreateRect(card, "SelfPanel");
         self.Stretch();
         panel.selfPanel = self.Object;
-        LUi.Button(self.Object, "BtnGongSu", "升级箭速（20钱）", 346f, 78f, 284f, 48f, size: 21f).OnClick.AddListener(panel.BtnGongSu);
-        LUi.Button(self.Object, "BtnGongCount", "建造弓箭×5（10钱）", 346f, 138f, 284f, 48f, size: 21f).OnClick.AddListener(panel.BtnGongCount);
-        LUi.Button(self.Object, "BtnChengFang", "加固城防（5钱）", 346f, 198f, 284f, 48f, size: 21f).OnClick.AddListener(panel.BtnChengFang);
+        YUi.Button(self.Object, "BtnGongSu", "升级箭速（20钱）", 346f, 78f, 284f, 48f, size: 21f).OnClick.AddListener(panel.BtnGongSu);
+        YUi.Button(self.Object, "BtnGongCount", "建造弓箭×5（10钱）", 346f, 138f, 284f, 48f, size: 21f).OnClick.AddListener(panel.BtnGongCount);
+        YUi.Button(self.Object, "BtnChengFang", "加固城防（5钱）", 346f, 198f, 284f, 48f, size: 21f).OnClick.AddListener(panel.BtnChengFang);
 
-        LUi.Label(self.Object, "TextChuZhengTitle", "出征兵力", 30f, 300f, 100f, 44f, 21f, LUi.TextDim);
-        LUi.Button(self.Object, "BtnBingLiMinus", "－", 130f, 300f, 44f, 44f, YDialogFrame.SecondButtonColor, 26f).OnClick.AddListener(panel.SliderMinus);
-        var slider = LUi.Slider(self.Object, "SliderBingLi", 186f, 312f, 200f, 20f);
+        YUi.Label(self.Object, "TextChuZhengTitle", "出征兵力", 30f, 300f, 100f, 44f, 21f, YUiTheme.TextDim);
+        YUi.Button(self.Object, "BtnBingLiMinus", "－", 130f, 300f, 44f, 44f, YUiTheme.SecondButton, 26f).OnClick.AddListener(panel.SliderMinus);
+        var slider = YUi.Slider(self.Object, "SliderBingLi", 186f, 312f, 200f, 20f);
         slider.OnValueChanged.AddListener(_ => panel.SliderChange());
         panel.sliderBingLi = slider;
-        LUi.Button(self.Object, "BtnBingLiAdd", "＋", 398f, 300f, 44f, 44f, YDialogFrame.SecondButtonColor, 26f).OnClick.AddListener(panel.SliderAdd);
-        panel.textSliderCount = LUi.Label(self.Object, "TextSliderCount", "0 / 0", 450f, 300f, 80f, 44f, 21f, LUi.Gold, HorizontalAlignment.Center);
-        LUi.Button(self.Object, "BtnChuZheng", "出征", 540f, 298f, 96f, 48f).OnClick.AddListener(panel.BtnChuZheng);
+        YUi.Button(self.Object, "BtnBingLiAdd", "＋", 398f, 300f, 44f, 44f, YUiTheme.SecondButton, 26f).OnClick.AddListener(panel.SliderAdd);
+        panel.textSliderCount = YUi.Label(self.Object, "TextSliderCount", "0 / 0", 450f, 300f, 80f, 44f, 21f, YUiTheme.Gold, HorizontalAlignment.Center);
+        YUi.Button(self.Object, "BtnChuZheng", "出征", 540f, 298f, 96f, 48f).OnClick.AddListener(panel.BtnChuZheng);
 
         var enemy = UIFactory.CreateRect(card, "EnemyPanel");
         enemy.Stretch();
         panel.enemyPanel = enemy.Object;
-        var note = LUi.Label(enemy.Object, "TextEnemyTip", "这座城池不属于我方势力，<br>只能查看，不能操作。", 346f, 110f, 284f, 120f, 21f, LUi.TextDim,
+        var note = YUi.Label(enemy.Object, "TextEnemyTip", "这座城池不属于我方势力，<br>只能查看，不能操作。", 346f, 110f, 284f, 120f, 21f, YUiTheme.TextDim,
             HorizontalAlignment.Center);
         note.VerticalAlignment = VerticalAlignment.Middle;
 
-        YDialogFrame.AddButton(parts, "BtnClose", "关闭", 0.5f, YDialogFrame.SecondButtonColor).OnClick.AddListener(panel.BtnClose);
+        YUi.DialogButton(parts, "BtnClose", "关闭", 0.5f, YUiTheme.SecondButton).OnClick.AddListener(panel.BtnClose);
     }
 }

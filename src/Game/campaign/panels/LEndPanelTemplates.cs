@@ -4,6 +4,7 @@ using Engine.Text;
 using Engine.UI;
 using Game.Foundation.Framework;
 using Game.Foundation.Tables;
+using Game.Foundation.Ui;
 
 namespace Game.Campaign;
 
@@ -21,9 +22,9 @@ public static class LEndPanelTemplates
 
     private static void BuildWin(SceneObject root)
     {
-        var parts = YDialogFrame.Build(root, new Vector2(560f, 440f));
+        var parts = YUi.Dialog(root, new Vector2(560f, 440f));
         parts.Title.Text = "恭喜获胜，天下一统！";
-        LUi.DropContent(parts);
+        YUi.DropContent(parts);
         var card = parts.Card.Object;
         string[] captions = { "难度", "用时（月）", "杀敌", "发射弓箭" };
         string[] names = { "TextNanDu", "TextYongShi", "TextKillEnemy", "TextFaSheGongJian" };
@@ -31,28 +32,28 @@ public static class LEndPanelTemplates
         for (int i = 0; i < names.Length; i++)
         {
             float y = 84f + i * 58f;
-            LUi.Label(card, "Caption" + i, captions[i], 60f, y, 170f, 46f, 23f, LUi.TextDim);
+            YUi.Label(card, "Caption" + i, captions[i], 60f, y, 170f, 46f, 23f, YUiTheme.TextDim);
             // A light plate: the difficulty's colour tags (green, black, red) read on it.
-            LUi.Image(card, "Plate" + i, YunConfig.CTabNormal, 240f, y, 260f, 46f, YUiArt.RoundedPanel).RaycastTarget = false;
-            values[i] = LUi.Label(card, names[i], "", 240f, y, 260f, 46f, 24f, LUi.TextDark, HorizontalAlignment.Center);
+            YUi.Image(card, "Plate" + i, YunConfig.CTabNormal, 240f, y, 260f, 46f, YUiArt.RoundedPanel).RaycastTarget = false;
+            values[i] = YUi.Label(card, names[i], "", 240f, y, 260f, 46f, 24f, YUiTheme.TextDark, HorizontalAlignment.Center);
         }
         var panel = root.AddComponent<LEndWinPanelManager>();
         panel.textNanDu = values[0];
         panel.textYongShi = values[1];
         panel.textKillEnemy = values[2];
         panel.textFaSheGongJian = values[3];
-        YDialogFrame.AddButton(parts, "BtnBack", "返回", 0.5f, YDialogFrame.ButtonColor).OnClick.AddListener(panel.BtnBack);
+        YUi.DialogButton(parts, "BtnBack", "返回", 0.5f, YUiTheme.MainButton).OnClick.AddListener(panel.BtnBack);
     }
 
     private static void BuildLost(SceneObject root)
     {
-        var parts = YDialogFrame.Build(root, new Vector2(520f, 320f));
+        var parts = YUi.Dialog(root, new Vector2(520f, 320f));
         parts.Title.Text = "战败";
         parts.Content.Object.Name = "TextLost";
         parts.Content.Text = "我方城池已全部失陷！";
         parts.Content.Color = YunConfig.Cred;
         parts.Content.VerticalAlignment = VerticalAlignment.Middle;
-        YDialogFrame.AddButton(parts, "BtnBack", "返回", 0.5f, YDialogFrame.ButtonColor)
+        YUi.DialogButton(parts, "BtnBack", "返回", 0.5f, YUiTheme.MainButton)
             .OnClick.AddListener(() => LGameSceneManager.instance?.BtnBack());
     }
 }

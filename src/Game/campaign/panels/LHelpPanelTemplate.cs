@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Text;
 using Game.Foundation.Framework;
+using Game.Foundation.Ui;
 
 namespace Game.Campaign;
 
@@ -21,7 +22,7 @@ public static class LHelpPanelTemplate
 
     private static void Build(SceneObject root)
     {
-        var parts = YDialogFrame.Build(root, new Vector2(840f, 440f));
+        var parts = YUi.Dialog(root, new Vector2(840f, 440f));
         parts.Title.Text = "游戏帮助";
         parts.Content.Object.Name = "TextHelp";
         parts.Content.Text = HelpText;
@@ -31,6 +32,6 @@ public static class LHelpPanelTemplate
         parts.Content.VerticalAlignment = VerticalAlignment.Top;
         parts.Content.RectTransform.Place(44f, 84f, 752f, 300f);
         var panel = root.AddComponent<LHelpPanelManager>();
-        YDialogFrame.AddButton(parts, "BtnClose", "关闭", 0.5f, YDialogFrame.SecondButtonColor).OnClick.AddListener(panel.BtnClose);
+        YUi.DialogButton(parts, "BtnClose", "关闭", 0.5f, YUiTheme.SecondButton).OnClick.AddListener(panel.BtnClose);
     }
 }

@@ -3,6 +3,7 @@ using Engine;
 using Engine.UI;
 using Game.Foundation.Framework;
 using Game.Foundation.Tables;
+using Game.Foundation.Ui;
 
 namespace Game.Campaign;
 
@@ -18,12 +19,12 @@ public static class LJuShiPanelTemplate
 
     private static void Build(SceneObject root)
     {
-        var parts = YDialogFrame.Build(root, CardSize);
+        var parts = YUi.Dialog(root, CardSize);
         parts.Title.Text = "天下局势";
-        LUi.DropContent(parts);
+        YUi.DropContent(parts);
         var card = parts.Card.Object;
 
-        var frame = LUi.Image(card, "MapFrame", LUi.PanelDark, 24f, 70f, 650f, 450f, YUiArt.RoundedPanel);
+        var frame = YUi.Image(card, "MapFrame", YUiTheme.PanelDark, 24f, 70f, 650f, 450f, YUiArt.RoundedPanel);
         frame.RaycastTarget = false;
         var (area, origin) = LMapArea.Build(frame.Object);
         var capital = UIFactory.CreateRect(area, "ShouDuShiYi");
@@ -36,7 +37,7 @@ public static class LJuShiPanelTemplate
         grid.Spacing = new Vector2(8f, 8f);
         grid.Constraint = GridConstraint.FixedColumnCount;
         grid.ConstraintCount = 2;
-        var item = LUi.Swatch(list.Object, "BtnShiLiItem", YunConfig.CTabNormal, 146f, 36f, inset: LUi.PanelDark);
+        var item = YUi.Swatch(list.Object, "BtnShiLiItem", YunConfig.CTabNormal, 146f, 36f, inset: YUiTheme.PanelDark);
         item.Object.SetActive(false);
 
         // Fields first: the panel draws its map as soon as it comes alive.
@@ -45,6 +46,6 @@ public static class LJuShiPanelTemplate
         panel.tranDingWei = origin;
         panel.shoudushiyi = capital.Object;
         panel.btnShiLiItem = item;
-        YDialogFrame.AddButton(parts, "BtnClose", "关闭", 0.5f, YDialogFrame.SecondButtonColor).OnClick.AddListener(panel.BtnClose);
+        YUi.DialogButton(parts, "BtnClose", "关闭", 0.5f, YUiTheme.SecondButton).OnClick.AddListener(panel.BtnClose);
     }
 }

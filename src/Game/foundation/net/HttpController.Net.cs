@@ -16,41 +16,67 @@ public static partial class HttpController
     /// <summary>The UI root that takes the client's failure tips.</summary>
     public const string CanvasName = "GameCanvas";
 
+    /// <summary>How long the client waits for a reply (unscaled game time) before it gives up with "无法连接！".</summary>
+    public const float ReplyTimeoutSeconds = 30f;
+
     /// <summary>
     /// Starts one cloud method as a task of <paramref name="owner"/> and returns at once.
     /// <paramref name="onComplete"/> runs later on the main thread, exactly once, with the accepted
     /// reply JSON or with null after the client has shown the failure; it never runs when the owner
-    /// is destroyed or deactivated first (the pending request is then cancelled).
+    /// is destroyed or deactivated first (the pending request is then cancelled). Screens use the
+    /// typed form <see cref="YCloudCall.Send"/>, which reads the reply envelope for them.
     /// </summary>
-    public static void GetNetMethond(Component owner, string url, string methondName, string? data, Action<string?>? onComplete)
+    public static TaskHandle GetNetMethond(Component owner, string url, string methondName, string? data, Action<string?>? onComplete)
     {
         ArgumentNullException.ThrowIfNull(owner);
-        owner.StartTask(PostRequest(owner, url, data, methondName, (success, text) => Complete(owner, success, text, onComplete)));
+        return owner.StartTask(Exchange(owner, url, data, methondName, result => Complete(owner, result, onComplete)));
     }
 
     /// <summary>
     /// The task that builds, sends and completes one signed request; ends by calling
     /// <paramref name="callback"/> with true and the reply body, or false and the error description.
     /// </summary>
-    public static IEnumerator PostRequest(Component owner, string url, string? jsonData, string methondtype, Action<bool, string> callback)
+    public static IEnumerator PostRequest(Component owner, string url, string? jsonData, string methondtype, Action<bool, string> callback) =>
+        Exchange(owner, url, jsonData, methondtype, result =>
+        {
+            if (result.Oversized)
+                callback(true, "");
+            else if (result.Success)
+                callback(true, result.Text);
+            else
+                callback(false, FormatTransportError(result.Error, url, result.StatusCode));
+        });
+
+    /// <summary>
+    /// One signed exchange: builds the request, sends it, and waits (the frame loop goes on) until
+    /// the transport ends or <see cref="ReplyTimeoutSeconds"/> of unscaled time have passed, which
+    /// cancels the request and ends as a failed connection. Nothing is called when the owner goes away.
+    /// </summary>
+    private static IEnumerator Exchange(Component owner, string url, string? jsonData, string methondtype, Action<HttpResult> done)
     {
         var request = BuildRequest(url, methondtype, jsonData);
         if (!owner.World.Services.TryGet<IHttpTransport>(out var transport))
         {
             // Even without a transport the answer comes later, never inside GetNetMethond itself.
             yield return Wait.NextFrame;
-            callback(false, FormatTransportError("no transport", url, 0));
+            done(HttpResult.TransportFailure("no transport"));
             yield break;
         }
-        var pending = Send(() => transport.PostAsync(request.Url, request.Headers, request.Body, owner.Lifetime));
-        yield return Wait.For(pending);
+        using var timeout = CancellationTokenSource.CreateLinkedTokenSource(owner.Lifetime);
+        var time = owner.World.Time;
+        var deadline = time.UnscaledTime + ReplyTimeoutSeconds;
+        var pending = Send(() => transport.PostAsync(request.Url, request.Headers, request.Body, timeout.Token));
+        yield return Wait.Until(() => pending.IsCompleted || time.UnscaledTime >= deadline);
+        if (!pending.IsCompleted)
+        {
+            timeout.Cancel();
+            done(HttpResult.TransportFailure("the request timed out"));
+            yield break;
+        }
         var result = ResultOf(pending);
         if (result.Cancelled)
             yield break;
-        if (result.Success)
-            callback(true, result.Text);
-        else
-            callback(false, FormatTransportError(result.Error, url, result.StatusCode));
+        done(result);
     }
 
     /// <summary>
@@ -132,9 +158,9 @@ public static partial class HttpController
     private static HttpResult ResultOf(Task<HttpResult> pending) =>
         pending.IsCompletedSuccessfully ? pending.Result : HttpResult.TransportFailure(pending.IsCanceled ? "cancelled" : "faulted");
 
-    private static void Complete(Component owner, bool success, string text, Action<string?>? onComplete)
+    private static void Complete(Component owner, HttpResult result, Action<string?>? onComplete)
     {
-        var reply = DecideReply(success, text);
+        var reply = DecideReply(result);
         if (reply.IsAccepted)
         {
             onComplete?.Invoke(reply.Json);

@@ -12,7 +12,7 @@ public sealed class FrontDoorLintTests
         [StoreLoginSceneManager.SceneName] = new[] { "GameCanvas/BtnStoreLogin", "GameCanvas/BtnQuitGame" },
         [YRuKouSceneManager.SceneName] = new[]
         {
-            "GameCanvas/BtnCeZhan", "GameCanvas/BtnYunJie", "GameCanvas/BtnAd", "GameCanvas/BtnGuanYu", "GameCanvas/BtnSetting",
+            "GameCanvas/Ways/BtnCeZhan", "GameCanvas/Ways/BtnYunJie", "GameCanvas/Ways/BtnAd", "GameCanvas/More/BtnGuanYu", "GameCanvas/More/BtnSetting",
         },
         [YLoginSceneManager.SceneName] = new[]
         {

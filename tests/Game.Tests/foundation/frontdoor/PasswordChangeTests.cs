@@ -102,7 +102,9 @@ public sealed class PasswordChangeTests
         Fill(game, "hz1234", "newpw99", "newpw99");
         game.Press("BtnXiuGai");
         await gate.Arrived.WaitAsync(TimeSpan.FromSeconds(20));
-        game.Press("BtnClose");
+        // The wait panel covers the panel while the change runs; the hub closing it abandons the change.
+        Assert.False(game.Input.Click("BtnClose"));
+        game.World.FindObjectOfType<YXiuGaiMiMaPanelManager>(includeInactive: false)!.BtnClose();
         gate.Release();
         online.Settle();
 

@@ -1,4 +1,5 @@
 using System.Net.Http.Headers;
+using Engine.Platform;
 using Game.Foundation.Net;
 
 namespace Game.Tests.Foundation.Net;
@@ -12,6 +13,14 @@ internal static class CloudHttp
     private static readonly HttpClient Client = new();
 
     public static async Task<(bool success, string text)> SendAsync(CloudRequest request, CancellationToken cancel = default)
+    {
+        var result = await SendResultAsync(request, cancel);
+        return result.Success
+            ? (true, result.Text)
+            : (false, HttpController.FormatTransportError(result.Error, request.Url, result.StatusCode));
+    }
+
+    private static async Task<HttpResult> SendResultAsync(CloudRequest request, CancellationToken cancel)
     {
         using var message = new HttpRequestMessage(HttpMethod.Post, request.Url);
         var content = new ByteArrayContent(request.GetBodyBytes());
@@ -27,21 +36,18 @@ internal static class CloudHttp
         {
             using var response = await Client.SendAsync(message, cancel);
             var body = await response.Content.ReadAsStringAsync(cancel);
-            var code = (int)response.StatusCode;
-            return code < 400
-                ? (true, body)
-                : (false, HttpController.FormatTransportError(response.ReasonPhrase, request.Url, code));
+            return HttpResult.FromStatus((int)response.StatusCode, body, response.ReasonPhrase);
         }
         catch (HttpRequestException e)
         {
-            return (false, HttpController.FormatTransportError(e.Message, request.Url, 0));
+            return HttpResult.TransportFailure(e.Message);
         }
     }
 
     /// <summary>Builds, sends and decides one cloud method, as the client does.</summary>
     public static async Task<CloudReply> CallAsync(string url, string method, string data, CancellationToken cancel = default)
     {
-        var (success, text) = await SendAsync(HttpController.BuildRequest(url, method, data), cancel);
-        return HttpController.DecideReply(success, text);
+        var result = await SendResultAsync(HttpController.BuildRequest(url, method, data), cancel);
+        return HttpController.DecideReply(result);
     }
 }

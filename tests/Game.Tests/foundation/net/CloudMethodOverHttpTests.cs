@@ -24,25 +24,6 @@ public sealed class CloudMethodOverHttpTests : TestServerScope
 
     private sealed class Panel : Component { }
 
-    /// <summary>Notes each sound, with the failure tip shown at that moment.</summary>
-    private sealed class ProbeAudio : IAudioBackend
-    {
-        private readonly RecordingAudioBackend _inner;
-        private readonly Action<AudioClip> _onPlay;
-
-        public ProbeAudio(RecordingAudioBackend inner, Action<AudioClip> onPlay) => (_inner, _onPlay) = (inner, onPlay);
-
-        public AudioVoice Play(AudioClip clip, float volume, bool loop)
-        {
-            _onPlay(clip);
-            return _inner.Play(clip, volume, loop);
-        }
-
-        public void Stop(AudioVoice voice) => _inner.Stop(voice);
-        public bool IsPlaying(AudioVoice voice) => _inner.IsPlaying(voice);
-        public void SetVolume(AudioVoice voice, float volume) => _inner.SetVolume(voice, volume);
-    }
-
     /// <summary>A game with a "GameCanvas" and a shop panel on it that runs the cloud methods.</summary>
     private sealed class OnlineGame : IDisposable
     {

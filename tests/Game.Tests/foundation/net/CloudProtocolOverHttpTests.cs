@@ -62,7 +62,7 @@ public sealed class CloudProtocolOverHttpTests : TestServerScope
         var (success, text) = await CloudHttp.SendAsync(HttpController.BuildRequest(YunConfig.baseurl, "GetDaoJuList", "1"));
 
         Assert.False(success);
-        Assert.Equal($"Error: Internal Server Error\nURL: {YunConfig.baseurl}\nCode: 500", text);
+        Assert.Equal($"Error: HTTP 500 Internal Server Error\nURL: {YunConfig.baseurl}\nCode: 500", text);
     }
 
     [Fact]

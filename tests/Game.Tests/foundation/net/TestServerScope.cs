@@ -39,7 +39,7 @@ public abstract class TestServerScope : IAsyncLifetime
         { ReplyFault.WrongSignature, "数据格式不正确！" },
         { ReplyFault.UpperCaseSignature, "数据格式不正确！" },
         { ReplyFault.EmptyBody, "数据格式不正确！" },
-        { ReplyFault.Http500, "无法连接！" },
+        { ReplyFault.Http500, "服务器出错！(HTTP 500)" },
     };
 
     /// <summary>One cloud method to the base endpoint, as the client runs it.</summary>

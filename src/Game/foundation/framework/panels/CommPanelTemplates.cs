@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Text;
 using Engine.UI;
+using Game.Foundation.Ui;
 
 namespace Game.Foundation.Framework;
 
@@ -24,28 +25,28 @@ public static class CommPanelTemplates
 
     private static void BuildTipPanel(SceneObject root)
     {
-        var parts = YDialogFrame.Build(root, new Vector2(560f, 320f));
+        var parts = YUi.Dialog(root, new Vector2(560f, 320f));
         var tip = root.AddComponent<YGameTipManager>();
         tip.textDialogTitie = parts.Title;
         tip.TextDialogContent = parts.Content;
-        YDialogFrame.AddButton(parts, "BtnOk", "确定", 0.5f, YDialogFrame.ButtonColor).OnClick.AddListener(tip.BtnOk);
+        YUi.DialogButton(parts, "BtnOk", "确定", 0.5f, YUiTheme.MainButton).OnClick.AddListener(tip.BtnOk);
     }
 
     private static void BuildConfirmDialog(SceneObject root)
     {
-        var parts = YDialogFrame.Build(root, new Vector2(600f, 340f));
+        var parts = YUi.Dialog(root, new Vector2(600f, 340f));
         var dialog = root.AddComponent<YConfirmDialogManager>();
         dialog.textDialogTitie = parts.Title;
         dialog.TextDialogContent = parts.Content;
-        YDialogFrame.AddButton(parts, "BtnYes", "确定", 0.3f, YDialogFrame.ButtonColor).OnClick.AddListener(dialog.BtnYes);
-        YDialogFrame.AddButton(parts, "BtnNo", "取消", 0.7f, YDialogFrame.SecondButtonColor).OnClick.AddListener(dialog.BtnNo);
+        YUi.DialogButton(parts, "BtnYes", "确定", 0.3f, YUiTheme.MainButton).OnClick.AddListener(dialog.BtnYes);
+        YUi.DialogButton(parts, "BtnNo", "取消", 0.7f, YUiTheme.SecondButton).OnClick.AddListener(dialog.BtnNo);
     }
 
     private static void BuildWaitPanel(SceneObject root)
     {
-        var card = YDialogFrame.BuildCover(root, new Vector2(420f, 120f));
+        var card = YUi.Cover(root, new Vector2(420f, 120f));
         var text = UIFactory.CreateLabel(card.Object, "TextDes", YNetWaitPanelManager.TransferText, 28f,
-            YDialogFrame.TitleColor, HorizontalAlignment.Center);
+            YUiTheme.Gold, HorizontalAlignment.Center);
         text.RectTransform.Stretch(20f, 10f, 20f, 10f);
         text.RaycastTarget = false;
         root.AddComponent<YNetWaitPanelManager>().textdes = text;
@@ -53,11 +54,11 @@ public static class CommPanelTemplates
 
     private static void BuildJuQingXuanZePanel(SceneObject root)
     {
-        var parts = YDialogFrame.Build(root, new Vector2(640f, 360f));
+        var parts = YUi.Dialog(root, new Vector2(640f, 360f));
         parts.Title.Text = "剧情选择";
         parts.Content.Text = "请选择剧情";
         // Closing needs no component: the panel only ever goes away as a whole.
-        YDialogFrame.AddButton(parts, "BtnClose", "关闭", 0.5f, YDialogFrame.SecondButtonColor)
+        YUi.DialogButton(parts, "BtnClose", "关闭", 0.5f, YUiTheme.SecondButton)
             .OnClick.AddListener(root.Destroy);
     }
 }

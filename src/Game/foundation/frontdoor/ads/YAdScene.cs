@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Text;
+using Game.Foundation.Ui;
 
 namespace Game.Foundation.FrontDoor;
 
@@ -12,31 +13,31 @@ public static class YAdScene
 {
     public static void Build(World world)
     {
-        var root = FrontDoorUi.SceneCanvas(world, "观看广告赚点数").Object;
+        var root = YUi.SceneCanvas(world, "观看广告赚点数").Object;
         var screen = root.AddComponent<YAdSceneManager>();
         var bridge = root.AddComponent<Example>();
 
-        FrontDoorUi.Label(root, "GuangGaoDianCaption", "当前广告点数：", 340f, 150f, 300f, 70f, 34f);
-        screen.textGuangGaoDian = FrontDoorUi.Label(root, "textGuangGaoDian", "", 640f, 150f, 300f, 70f, 48f, FrontDoorUi.TitleColor);
+        YUi.Label(root, "GuangGaoDianCaption", "当前广告点数：", 340f, 150f, 300f, 70f, 34f);
+        screen.textGuangGaoDian = YUi.Label(root, "textGuangGaoDian", "", 640f, 150f, 300f, 70f, 48f, YUiTheme.Gold);
 
-        FrontDoorUi.Button(root, "BtnChuShiHua", "广告初始化", 340f, 270f, 280f, 84f, FrontDoorUi.MainButton, 32f)
+        YUi.Button(root, "BtnChuShiHua", "广告初始化", 340f, 270f, 280f, 84f, YUiTheme.MainButton, 32f)
             .OnClick.AddListener(screen.ChuShiHuaAd);
-        var off = FrontDoorUi.Button(root, "btnAdOff", "播放广告", 660f, 270f, 280f, 84f, FrontDoorUi.OffButton, 32f);
+        var off = YUi.Button(root, "btnAdOff", "播放广告", 660f, 270f, 280f, 84f, YUiTheme.OffButton, 32f);
         off.Interactable = false;
-        var on = FrontDoorUi.Button(root, "btnAdOn", "播放广告", 660f, 270f, 280f, 84f, FrontDoorUi.GoodButton, 32f);
+        var on = YUi.Button(root, "btnAdOn", "播放广告", 660f, 270f, 280f, 84f, YUiTheme.GoodButton, 32f);
         on.OnClick.AddListener(screen.BtnWatchAd);
         on.Object.SetActive(false);
         screen.btnAdOff = off.Object;
         screen.btnAdOn = on.Object;
 
-        screen.textBtnAd = FrontDoorUi.Label(root, "textBtnAd", "请先点击“广告初始化”", 240f, 380f, 800f, 56f, 30f,
-            alignment: HorizontalAlignment.Center);
-        FrontDoorUi.Label(root, "RuleText", "每完整看完一个广告视频，广告点数 +1", 240f, 440f, 800f, 50f, 26f, FrontDoorUi.HintColor,
+        screen.textBtnAd = YUi.Label(root, "textBtnAd", "请先点击“广告初始化”", 240f, 380f, 800f, 56f, 30f,
+            align: HorizontalAlignment.Center);
+        YUi.Label(root, "RuleText", "每完整看完一个广告视频，广告点数 +1", 240f, 440f, 800f, 50f, 26f, YUiTheme.Hint,
             HorizontalAlignment.Center);
-        bridge.information = FrontDoorUi.Label(root, "information", "", 140f, 620f, 1000f, 50f, 22f, FrontDoorUi.HintColor,
+        bridge.information = YUi.Label(root, "information", "", 140f, 620f, 1000f, 50f, 22f, YUiTheme.Hint,
             HorizontalAlignment.Center);
 
-        FrontDoorUi.Button(root, "BtnBack", "返回", 40f, 24f, 160f, 64f, FrontDoorUi.SecondButton)
+        YUi.Button(root, "BtnBack", "返回", 40f, 24f, 160f, 64f, YUiTheme.SecondButton, 28f)
             .OnClick.AddListener(screen.BtnBack);
     }
 }

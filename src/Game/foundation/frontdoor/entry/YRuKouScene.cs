@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Text;
+using Game.Foundation.Ui;
 
 namespace Game.Foundation.FrontDoor;
 
@@ -8,20 +9,22 @@ public static class YRuKouScene
 {
     public static void Build(World world)
     {
-        var root = FrontDoorUi.SceneCanvas(world, "主菜单").Object;
+        var root = YUi.SceneCanvas(world, "主菜单").Object;
         var manager = root.AddComponent<YRuKouSceneManager>();
-        FrontDoorUi.Label(root, "HintText", "请选择游戏方式", 340f, 130f, 600f, 50f, 28f, alignment: HorizontalAlignment.Center);
+        YUi.Label(root, "HintText", "请选择游戏方式", 340f, 130f, 600f, 50f, 28f, align: HorizontalAlignment.Center);
 
-        FrontDoorUi.Button(root, "BtnCeZhan", "单机战役", 440f, 200f, 400f, 84f, FrontDoorUi.MainButton, 34f)
+        var ways = YUi.Column(root, "Ways", 440f, 200f, 400f, 292f, spacing: 20f);
+        YUi.Button(ways, "BtnCeZhan", "单机战役", 0f, 0f, 400f, 84f, YUiTheme.MainButton, 34f)
             .OnClick.AddListener(manager.BtnCeZhan);
-        FrontDoorUi.Button(root, "BtnYunJie", "联网游戏", 440f, 304f, 400f, 84f, FrontDoorUi.MainButton, 34f)
+        YUi.Button(ways, "BtnYunJie", "联网游戏", 0f, 0f, 400f, 84f, YUiTheme.MainButton, 34f)
             .OnClick.AddListener(manager.BtnYunJie);
-        FrontDoorUi.Button(root, "BtnAd", "观看广告赚点数", 440f, 408f, 400f, 84f, FrontDoorUi.GoodButton, 34f)
+        YUi.Button(ways, "BtnAd", "观看广告赚点数", 0f, 0f, 400f, 84f, YUiTheme.GoodButton, 34f)
             .OnClick.AddListener(manager.BtnAd);
 
-        FrontDoorUi.Button(root, "BtnGuanYu", "关于", 440f, 540f, 190f, 70f, FrontDoorUi.SecondButton)
+        var more = YUi.Row(root, "More", 440f, 540f, 400f, 70f, spacing: 20f);
+        YUi.Button(more, "BtnGuanYu", "关于", 0f, 0f, 190f, 70f, YUiTheme.SecondButton, 28f)
             .OnClick.AddListener(manager.BtnGuanYu);
-        FrontDoorUi.Button(root, "BtnSetting", "设置", 650f, 540f, 190f, 70f, FrontDoorUi.SecondButton)
+        YUi.Button(more, "BtnSetting", "设置", 0f, 0f, 190f, 70f, YUiTheme.SecondButton, 28f)
             .OnClick.AddListener(manager.BtnSetting);
     }
 }

@@ -24,32 +24,12 @@ internal static class FrontDoorReplies
     }
 
     /// <summary>
-    /// The account record of an accepted reply, or null after showing why there is none: a refusal
-    /// (<c>key</c> "error": the alert and a red tip "提示" with <c>res</c>), or a reply that holds no
-    /// envelope or no account (shown the same way with "数据格式不正确！").
+    /// The account record of an accepted reply, now held as <c>gUser</c>; or null, with the account
+    /// unchanged, after the tip "数据格式不正确！" when <c>user</c> holds no account record.
     /// </summary>
-    public static YTUser? AccountOrRefusal(string json, SceneObject parent)
-    {
-        var reply = YJson.ParseOrNull<TYResult>(json);
-        if (reply is { IsError: true })
-        {
-            RefuseFromServer(parent, reply.res ?? "");
-            return null;
-        }
-        if (YJson.GetUserOrNull(reply?.user) is not { } user)
-        {
-            RefuseFromServer(parent, HttpController.MsgBadReply);
-            return null;
-        }
-        return user;
-    }
+    public static YTUser? TakeAccount(Component owner, TYResult reply) =>
+        YReplyParser.TryTakeUser(owner, reply) ? YGlobalManager.instance.gUser : null;
 
     /// <summary>Saves the login of the account now held in the global state, as the server sent it.</summary>
     public static void SaveLogin(YTUser user) => DataManager.SaveLoginData(user.zhanghao, user.mima);
-
-    private static void RefuseFromServer(SceneObject parent, string message)
-    {
-        YCommController.PlayYinXiaoAlertMusic();
-        YCommManager.AddPrefabGameTipPanel(parent, ServerTipTitle, message, YunConfig.Cred);
-    }
 }

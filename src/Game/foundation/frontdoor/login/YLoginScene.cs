@@ -3,6 +3,7 @@ using Engine.Text;
 using Engine.UI;
 using Game.Foundation.Framework;
 using Game.Foundation.Tables;
+using Game.Foundation.Ui;
 
 namespace Game.Foundation.FrontDoor;
 
@@ -23,10 +24,10 @@ public static class YLoginScene
 
     public static void Build(World world)
     {
-        var root = FrontDoorUi.SceneCanvas(world, "联网游戏").Object;
+        var root = YUi.SceneCanvas(world, "联网游戏").Object;
         var manager = root.AddComponent<YLoginSceneManager>();
 
-        var card = UIFactory.CreateImage(root, "Card", YDialogFrame.CardColor, YUiArt.FramedPanel, ImageType.Sliced);
+        var card = UIFactory.CreateImage(root, "Card", YUiTheme.Card, YUiArt.FramedPanel, ImageType.Sliced);
         card.RectTransform.Place(300f, 130f, 680f, 560f);
 
         var tabs = UIFactory.CreateRect(card.Object, "objTabPanel");
@@ -40,7 +41,7 @@ public static class YLoginScene
         var login = Page(pages.Object, LoginTab);
         manager.textloginname = Row(login, "账号", "textloginname", "请输入账号名称", 20f, false, NameLimit);
         manager.textloginmima = Row(login, "密码", "textloginmima", "请输入密码", 100f, true, PasswordLimit);
-        FrontDoorUi.Button(login, "BtnLogin", "登录", 180f, 220f, 240f, 76f, FrontDoorUi.MainButton, 32f)
+        YUi.Button(login, "BtnLogin", "登录", 180f, 220f, 240f, 76f, YUiTheme.MainButton, 32f)
             .OnClick.AddListener(manager.BtnLogin);
 
         var zhuCe = Page(pages.Object, ZhuCeTab);
@@ -48,11 +49,11 @@ public static class YLoginScene
         manager.textzhucemima1 = Row(zhuCe, "密码", "textzhucemima1", "6到12位密码", 74f, true, PasswordLimit);
         manager.textzhucemima2 = Row(zhuCe, "确认密码", "textzhucemima2", "再次输入密码", 148f, true, PasswordLimit);
         manager.textyaoqingren = Row(zhuCe, "邀请人", "textyaoqingren", "邀请人名称（可不填）", 222f, false, NameLimit);
-        FrontDoorUi.Button(zhuCe, "BtnZhuCe", "注册", 180f, 314f, 240f, 76f, FrontDoorUi.MainButton, 32f)
+        YUi.Button(zhuCe, "BtnZhuCe", "注册", 180f, 314f, 240f, 76f, YUiTheme.MainButton, 32f)
             .OnClick.AddListener(manager.BtnZhuCe);
         zhuCe.SetActive(false);
 
-        FrontDoorUi.Button(root, "BtnBack", "返回", 40f, 24f, 160f, 64f, FrontDoorUi.SecondButton)
+        YUi.Button(root, "BtnBack", "返回", 40f, 24f, 160f, 64f, YUiTheme.SecondButton, 28f)
             .OnClick.AddListener(manager.BtnBack);
 
         manager.objTabPanel = tabs.Object;
@@ -61,8 +62,8 @@ public static class YLoginScene
 
     private static void Tab(SceneObject parent, string name, string text, float x, Color tint, YLoginSceneManager manager)
     {
-        var button = FrontDoorUi.Button(parent, name, text, x, 0f, 296f, 64f, tint, 30f);
-        FrontDoorUi.CaptionOf(button).Color = TabTextColor;
+        var button = YUi.Button(parent, name, text, x, 0f, 296f, 64f, tint, 30f);
+        YUi.CaptionOf(button).Color = TabTextColor;
         button.OnClick.AddListener(manager.BtnTabChange);
     }
 
@@ -75,7 +76,7 @@ public static class YLoginScene
 
     private static InputField Row(SceneObject page, string caption, string name, string hint, float y, bool password, int limit)
     {
-        FrontDoorUi.Label(page, name + "Caption", caption, 0f, y, 140f, 60f, 28f);
-        return FrontDoorUi.Input(page, name, hint, 150f, y, 450f, 60f, password, limit);
+        YUi.Label(page, name + "Caption", caption, 0f, y, 140f, 60f, 28f);
+        return YUi.Input(page, name, hint, 150f, y, 450f, 60f, password, limit);
     }
 }

@@ -93,7 +93,7 @@ public sealed class YLoginSceneManager : Component
             FrontDoorReplies.RefuseInput(Object, refusal);
             return;
         }
-        HttpController.GetNetMethond(this, YunConfig.baseurl, "Login", name + "." + mima, json => OnAccountReply(json, clicks: true));
+        YCloudCall.Send(this, "Login", name + "." + mima, reply => OnAccountReply(reply, clicks: true), YCloudOptions.WithWaitPanel);
     }
 
     /// <summary>Checks the registration form and sends "ZhuCe" (name.password.device id.inviter).</summary>
@@ -114,8 +114,8 @@ public sealed class YLoginSceneManager : Component
             return;
         }
         var devid = World.Services.TryGet<IDeviceInfo>(out var device) ? device.DeviceId : "";
-        HttpController.GetNetMethond(this, YunConfig.baseurl, "ZhuCe", name + "." + mima1 + "." + devid + "." + inviter,
-            json => OnAccountReply(json, clicks: false));
+        YCloudCall.Send(this, "ZhuCe", name + "." + mima1 + "." + devid + "." + inviter,
+            reply => OnAccountReply(reply, clicks: false), YCloudOptions.WithWaitPanel);
     }
 
     /// <summary>Back to the entry scene.</summary>
@@ -126,15 +126,12 @@ public sealed class YLoginSceneManager : Component
         World.Scenes.Load(YRuKouSceneManager.SceneName);
     }
 
-    private void OnAccountReply(string? json, bool clicks)
+    private void OnAccountReply(TYResult reply, bool clicks)
     {
-        if (json is null)
-            return;
-        if (FrontDoorReplies.AccountOrRefusal(json, Object) is not { } user)
+        if (FrontDoorReplies.TakeAccount(this, reply) is not { } user)
             return;
         if (clicks)
             YCommController.PlayButtonMusic();
-        YGlobalManager.instance.gUser = user;
         FrontDoorReplies.SaveLogin(user);
         YCommManager.CleanupResources();
         World.Scenes.Load(HubSceneName);

@@ -40,8 +40,8 @@ public sealed class YXiuGaiMiMaPanelManager : Component
                 log.Warn("The password change needs a logged-in account.");
             return;
         }
-        HttpController.GetNetMethond(this, YunConfig.baseurl, "XiuGaiMiMa",
-            user.id.ToString(CultureInfo.InvariantCulture) + "." + oldMima + "." + mima1, OnReply);
+        YCloudCall.Send(this, "XiuGaiMiMa", user.id.ToString(CultureInfo.InvariantCulture) + "." + oldMima + "." + mima1,
+            OnReply, YCloudOptions.WithWaitPanel);
     }
 
     /// <summary>Closes the panel; a pending change is abandoned.</summary>
@@ -51,13 +51,10 @@ public sealed class YXiuGaiMiMaPanelManager : Component
         Object.Destroy();
     }
 
-    private void OnReply(string? json)
+    private void OnReply(TYResult reply)
     {
-        if (json is null)
+        if (FrontDoorReplies.TakeAccount(this, reply) is not { } user)
             return;
-        if (FrontDoorReplies.AccountOrRefusal(json, Object) is not { } user)
-            return;
-        YGlobalManager.instance.gUser = user;
         FrontDoorReplies.SaveLogin(user);
         YCommManager.AddPrefabGameTipPanel(Object, FrontDoorReplies.ServerTipTitle, "密码修改完成！", YunConfig.Cred);
     }

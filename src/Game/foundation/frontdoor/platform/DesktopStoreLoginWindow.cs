@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Text;
 using Engine.UI;
+using Game.Foundation.Ui;
 
 namespace Game.Foundation.FrontDoor;
 
@@ -31,18 +32,18 @@ public sealed class DesktopStoreLoginWindow : Component
         root.AddComponent<RectTransform>();
         root.AddComponent<Canvas>().SortingOrder = SortingOrder;
         var panel = UIFactory.CreateRect(root, "Panel").Object;
-        var card = FrontDoorUi.PanelCard(panel, new Vector2(640f, 400f)).Object;
+        var card = YUi.Cover(panel, new Vector2(640f, 400f)).Object;
         var window = root.AddComponent<DesktopStoreLoginWindow>();
         window._service = service;
 
-        FrontDoorUi.Label(card, "TitleText", "商店账号登录", 0f, 20f, 640f, 50f, 34f, FrontDoorUi.TitleColor, HorizontalAlignment.Center);
-        FrontDoorUi.Label(card, "StoreAccountCaption", "账号昵称", 40f, 110f, 150f, 60f, 28f);
-        window.accountName = FrontDoorUi.Input(card, "StoreAccountName", "请输入账号昵称", 190f, 110f, 410f, 60f, characterLimit: NameLimit);
+        YUi.Label(card, "TitleText", "商店账号登录", 0f, 20f, 640f, 50f, 34f, YUiTheme.Gold, HorizontalAlignment.Center);
+        YUi.Label(card, "StoreAccountCaption", "账号昵称", 40f, 110f, 150f, 60f, 28f);
+        window.accountName = YUi.Input(card, "StoreAccountName", "请输入账号昵称", 190f, 110f, 410f, 60f, characterLimit: NameLimit);
         window.accountName.Text = DesktopStoreAccountService.DefaultName(world);
-        window.message = FrontDoorUi.Label(card, "StoreLoginMessage", "", 40f, 190f, 560f, 50f, 24f, Color.FromBytes(255, 120, 100),
+        window.message = YUi.Label(card, "StoreLoginMessage", "", 40f, 190f, 560f, 50f, 24f, Color.FromBytes(255, 120, 100),
             HorizontalAlignment.Center);
-        FrontDoorUi.Button(card, "BtnStoreConfirm", "确认登录", 110f, 280f, 200f, 70f, FrontDoorUi.GoodButton).OnClick.AddListener(window.BtnConfirm);
-        FrontDoorUi.Button(card, "BtnStoreCancel", "取消", 330f, 280f, 200f, 70f, FrontDoorUi.SecondButton).OnClick.AddListener(window.BtnCancel);
+        YUi.Button(card, "BtnStoreConfirm", "确认登录", 110f, 280f, 200f, 70f, YUiTheme.GoodButton, 28f).OnClick.AddListener(window.BtnConfirm);
+        YUi.Button(card, "BtnStoreCancel", "取消", 330f, 280f, 200f, 70f, YUiTheme.SecondButton, 28f).OnClick.AddListener(window.BtnCancel);
         return window;
     }
 

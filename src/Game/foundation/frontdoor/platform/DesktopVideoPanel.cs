@@ -4,6 +4,7 @@ using Engine.Platform;
 using Engine.Text;
 using Engine.UI;
 using Game.Foundation.Framework;
+using Game.Foundation.Ui;
 
 namespace Game.Foundation.FrontDoor;
 
@@ -50,7 +51,7 @@ public sealed class DesktopVideoPanel : Component
         var block = UIFactory.CreateImage(screen.Object, "VideoPicture", Color.FromBytes(255, 180, 70), YUiArt.RoundedPanel, ImageType.Sliced);
         block.RectTransform.Place(0f, 170f, 180f, 180f);
         block.RaycastTarget = false;
-        FrontDoorUi.Label(screen.Object, "VideoTitle", "广告视频播放中", 0f, 40f, ScreenWidth, 60f, 40f, Color.White, HorizontalAlignment.Center);
+        YUi.Label(screen.Object, "VideoTitle", "广告视频播放中", 0f, 40f, ScreenWidth, 60f, 40f, Color.White, HorizontalAlignment.Center);
 
         var bar = UIFactory.CreateImage(root, "VideoProgressBack", Color.FromBytes(60, 60, 70));
         bar.RectTransform.Place(160f, 620f, ScreenWidth, 16f);
@@ -63,13 +64,13 @@ public sealed class DesktopVideoPanel : Component
         var panel = root.AddComponent<DesktopVideoPanel>();
         panel._listener = listener;
         panel.seconds = playSeconds > 0f ? playSeconds : DesktopRewardedVideo.DefaultSeconds;
-        panel.countdown = FrontDoorUi.Label(root, "VideoCountdownText", "", 160f, 24f, 600f, 56f, 30f, Color.White);
+        panel.countdown = YUi.Label(root, "VideoCountdownText", "", 160f, 24f, 600f, 56f, 30f, Color.White);
         panel.progress = fill;
         panel.picture = block.RectTransform;
-        panel.btnSkip = FrontDoorUi.Button(root, "BtnVideoSkip", "跳过", 960f, 650f, 160f, 60f, FrontDoorUi.SecondButton)
+        panel.btnSkip = YUi.Button(root, "BtnVideoSkip", "跳过", 960f, 650f, 160f, 60f, YUiTheme.SecondButton, 28f)
             .Object;
         panel.btnSkip.GetComponent<Button>()!.OnClick.AddListener(panel.BtnSkip);
-        FrontDoorUi.Button(root, "BtnVideoClose", "关闭", 1000f, 20f, 160f, 60f, FrontDoorUi.MainButton)
+        YUi.Button(root, "BtnVideoClose", "关闭", 1000f, 20f, 160f, 60f, YUiTheme.MainButton, 28f)
             .OnClick.AddListener(panel.BtnClose);
         panel.ShowTime();
         listener.OnShown();

@@ -1,4 +1,5 @@
 using Engine;
+using Game.Foundation.Ui;
 
 namespace Game.Foundation.FrontDoor;
 
@@ -7,14 +8,14 @@ public static class StoreLoginScene
 {
     public static void Build(World world)
     {
-        var canvas = FrontDoorUi.SceneCanvas(world, "商店账号登录");
+        var canvas = YUi.SceneCanvas(world, "商店账号登录");
         var root = canvas.Object;
         var manager = root.AddComponent<StoreLoginSceneManager>();
-        FrontDoorUi.Label(root, "HintText", "登录商店账号并通过实名认证后进入游戏", 240f, 200f, 800f, 60f, 30f,
-            alignment: Engine.Text.HorizontalAlignment.Center);
-        FrontDoorUi.Button(root, "BtnStoreLogin", "商店账号登录", 490f, 320f, 300f, 80f, FrontDoorUi.MainButton, 32f)
+        YUi.Label(root, "HintText", "登录商店账号并通过实名认证后进入游戏", 240f, 200f, 800f, 60f, 30f,
+            align: Engine.Text.HorizontalAlignment.Center);
+        YUi.Button(root, "BtnStoreLogin", "商店账号登录", 490f, 320f, 300f, 80f, YUiTheme.MainButton, 32f)
             .OnClick.AddListener(manager.OnStoreLoginButtonClick);
-        FrontDoorUi.Button(root, "BtnQuitGame", "退出游戏", 490f, 440f, 300f, 80f, FrontDoorUi.SecondButton, 32f)
+        YUi.Button(root, "BtnQuitGame", "退出游戏", 490f, 440f, 300f, 80f, YUiTheme.SecondButton, 32f)
             .OnClick.AddListener(manager.BtnQuitGame);
     }
 }

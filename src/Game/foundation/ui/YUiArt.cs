@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Resources;
 
-namespace Game.Foundation.Framework;
+namespace Game.Foundation.Ui;
 
 /// <summary>Generated pictures the game's own panels are drawn with: white, so that tints show.</summary>
 public static class YUiArt
