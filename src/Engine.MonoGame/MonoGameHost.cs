@@ -59,7 +59,7 @@ public sealed class MonoGameHost : Game
         Window.ClientSizeChanged += OnClientSizeChanged;
 
         Clipboard = SdlClipboard.Create(_log);
-        Input = new MonoGameInput(Window, Clipboard);
+        Input = new MonoGameInput(Window, Clipboard, _log);
         world.Services.Set<IInputSource>(Input);
         world.Services.Set<IClipboard>(Clipboard);
         if (!world.Services.TryGet<IApplication>(out var application))

@@ -8,16 +8,16 @@ using TextInputEventArgs = Microsoft.Xna.Framework.TextInputEventArgs;
 using InputKeyEventArgs = Microsoft.Xna.Framework.InputKeyEventArgs;
 using Microsoft.Xna.Framework.Input;
 using XnaButtonState = Microsoft.Xna.Framework.Input.ButtonState;
-using ButtonState = Engine.Input.ButtonState;
 using Key = Engine.Input.Key;
 
 namespace Engine.MonoGame;
 
 /// <summary>
 /// The window's input as the engine reads it. Once per update the host polls the mouse and
-/// keyboard and gathers the text and key events that arrived since; every <see cref="Fill"/> in
-/// that frame hands over the same snapshot. The pointer is mapped through the letterbox into
-/// design coordinates. Typed text comes from the window's text input (SDL), so an input method's
+/// keyboard and gathers the text, key and mouse button events that arrived since; every
+/// <see cref="Fill"/> in that frame hands over the same snapshot. Button presses and releases come
+/// from the window's events in order (<see cref="PointerButtonQueue"/>), so a click quicker than a
+/// frame still clicks. The pointer is mapped through the letterbox into design coordinates. Typed text comes from the window's text input (SDL), so an input method's
 /// composed Chinese arrives as typed characters; Ctrl+V puts the clipboard's text into the
 /// pasted text and types nothing.
 /// </summary>
@@ -34,17 +34,23 @@ public sealed class MonoGameInput : IInputSource, IDisposable
     private readonly bool[] _pressedSinceLastPoll = new bool[KeyCount];
     private readonly bool[] _down = new bool[KeyCount];
     private readonly bool[] _wasDown = new bool[KeyCount];
-    private bool _primaryDown, _secondaryDown;
+    private readonly PointerButtonQueue _buttons = new();
+    private readonly SdlMouseButtonWatch? _buttonEvents;
+    private bool _primaryHeld, _secondaryHeld;
     private int _wheel;
     private bool _polled;
 
-    internal MonoGameInput(GameWindow window, IClipboard clipboard)
+    internal MonoGameInput(GameWindow window, IClipboard clipboard, ILog log)
     {
         _window = window;
         _clipboard = clipboard;
         window.TextInput += OnTextInput;
         window.KeyDown += OnKeyDown;
+        _buttonEvents = SdlMouseButtonWatch.TryStart(_buttons.Add, log);
     }
+
+    /// <summary>True when button presses and releases come from the window's events (else from reading the buttons once a frame).</summary>
+    public bool HearsButtonEvents => _buttonEvents != null;
 
     /// <summary>The snapshot of the current frame (what <see cref="Fill"/> copies).</summary>
     public InputSnapshot Current => _frame;
@@ -59,6 +65,7 @@ public sealed class MonoGameInput : IInputSource, IDisposable
     {
         _window.TextInput -= OnTextInput;
         _window.KeyDown -= OnKeyDown;
+        _buttonEvents?.Dispose();
     }
 
     /// <summary>Builds this frame's snapshot from the devices and the events since the last poll.</summary>
@@ -69,11 +76,22 @@ public sealed class MonoGameInput : IInputSource, IDisposable
         var client = _window.ClientBounds;
         _frame.BeginFrame();
 
+        bool primary = mouse.LeftButton == XnaButtonState.Pressed;
+        bool secondary = mouse.RightButton == XnaButtonState.Pressed;
+        var pointer = new Point(mouse.X, mouse.Y);
+        if (_buttonEvents == null)
+        {
+            // Without the window's events, a change is seen when the buttons are read.
+            QueueChange(PointerButton.Primary, ref _primaryHeld, primary, pointer);
+            QueueChange(PointerButton.Secondary, ref _secondaryHeld, secondary, pointer);
+        }
+        var buttons = _buttons.Take(pointer, primary, secondary);
+
         float sx = client.Width > 0 ? bufferSize.X / (float)client.Width : 1f;
         float sy = client.Height > 0 ? bufferSize.Y / (float)client.Height : 1f;
-        _frame.PointerPosition = box.ToDesign(new Vector2(mouse.X * sx, mouse.Y * sy));
-        _frame.Primary = Button(ref _primaryDown, mouse.LeftButton == XnaButtonState.Pressed);
-        _frame.Secondary = Button(ref _secondaryDown, mouse.RightButton == XnaButtonState.Pressed);
+        _frame.PointerPosition = box.ToDesign(new Vector2(buttons.Position.X * sx, buttons.Position.Y * sy));
+        _frame.Primary = buttons.Primary;
+        _frame.Secondary = buttons.Secondary;
         if (_polled)
             _frame.WheelDelta = (mouse.ScrollWheelValue - _wheel) / WheelUnitsPerNotch;
         _wheel = mouse.ScrollWheelValue;
@@ -105,11 +123,11 @@ public sealed class MonoGameInput : IInputSource, IDisposable
         _polled = true;
     }
 
-    private static ButtonState Button(ref bool wasDown, bool down)
+    private void QueueChange(PointerButton button, ref bool wasHeld, bool held, Point at)
     {
-        var state = new ButtonState(down, down && !wasDown, !down && wasDown);
-        wasDown = down;
-        return state;
+        if (held != wasHeld)
+            _buttons.Add(new PointerButtonEvent(button, held, at));
+        wasHeld = held;
     }
 
     private void OnTextInput(object? sender, TextInputEventArgs e)

@@ -5,7 +5,7 @@ using Game.Foundation.Framework;
 namespace Game.WindowTests;
 
 /// <summary>The local campaign in the window: the selection with a preview, a running conquest, its panels and the victory panel.</summary>
-public sealed class CampaignWindowTests
+public sealed class CampaignWindowTests : IClassFixture<DisplayReport>
 {
     [SkippableFact]
     public void SelectionShowsTheChosenScenarioPreview()

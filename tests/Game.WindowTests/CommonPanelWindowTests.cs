@@ -6,7 +6,7 @@ using Game.Foundation.Tables;
 namespace Game.WindowTests;
 
 /// <summary>The common panels (tip, confirmation, wait) over a scene in the window, a screenshot each.</summary>
-public sealed class CommonPanelWindowTests
+public sealed class CommonPanelWindowTests : IClassFixture<DisplayReport>
 {
     public static TheoryData<string> Panels() => new() { "tip", "confirm", "wait" };
 

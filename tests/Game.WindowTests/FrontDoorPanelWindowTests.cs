@@ -6,7 +6,7 @@ using Game.Foundation.FrontDoor;
 namespace Game.WindowTests;
 
 /// <summary>The front door's panels in the window over the entry screen: settings, about, the store's login window and the video.</summary>
-public sealed class FrontDoorPanelWindowTests
+public sealed class FrontDoorPanelWindowTests : IClassFixture<DisplayReport>
 {
     public static TheoryData<string> Panels() => new() { "settings", "about", "store-login", "video" };
 

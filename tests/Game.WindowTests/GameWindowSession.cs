@@ -21,7 +21,8 @@ internal sealed class GameWindowSession : IDisposable
         Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "game-window-" + Guid.NewGuid().ToString("N"))).FullName;
     private readonly EngineBackends _backends;
 
-    public GameWindowSession()
+    /// <param name="frameLimit">Frames the window draws at most (tests driven by real input wait longer).</param>
+    public GameWindowSession(int frameLimit = WindowSession.SafetyFrameLimit)
     {
         _backends = EngineServices.CreateDesktopBackends(
             new AppPaths("SanGuoClientTests", _dataFolder), "1.0.0", new ManualInputSource(),
@@ -32,7 +33,7 @@ internal sealed class GameWindowSession : IDisposable
             Title = "game window test",
             FixedTimeStep = false,
             VSync = false,
-            FrameLimit = WindowSession.SafetyFrameLimit,
+            FrameLimit = frameLimit,
         });
         var renderer = new SceneRenderer();
         Host.Render = renderer.Render;

@@ -4,7 +4,7 @@ using Engine.Platform;
 
 namespace Game.WindowTests;
 
-public class HostLoopTests
+public class HostLoopTests : IClassFixture<DisplayReport>
 {
     [SkippableFact]
     public void GameQuittingEndsTheRunAfterThatFrame()

@@ -7,7 +7,7 @@ using Engine.Platform;
 namespace Game.WindowTests;
 
 /// <summary>A 4:3 window: the 16:9 picture is scaled down with bars above and below it.</summary>
-public class LetterboxWindowTests
+public class LetterboxWindowTests : IClassFixture<DisplayReport>
 {
     private static readonly Color Background = Color.FromBytes(20, 26, 36);
     private static readonly Color Bars = Color.FromBytes(60, 0, 60);

@@ -6,7 +6,7 @@ using Engine.Testing;
 namespace Game.WindowTests;
 
 /// <summary>Every scene of the program in a real window: a screenshot each, not blank, with its Chinese text drawn.</summary>
-public sealed class SceneWindowTests
+public sealed class SceneWindowTests : IClassFixture<DisplayReport>
 {
     public static TheoryData<string> GameScenes()
     {

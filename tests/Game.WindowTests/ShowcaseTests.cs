@@ -6,7 +6,7 @@ using Engine.Text;
 
 namespace Game.WindowTests;
 
-public class ShowcaseTests
+public class ShowcaseTests : IClassFixture<DisplayReport>
 {
     private static readonly Color Background = Color.FromBytes(20, 26, 36);
 

@@ -5,7 +5,7 @@ using Engine.Text;
 
 namespace Game.WindowTests;
 
-public class TextBakingTests
+public class TextBakingTests : IClassFixture<DisplayReport>
 {
     private static readonly Color Ink = Color.FromBytes(250, 240, 120);
 

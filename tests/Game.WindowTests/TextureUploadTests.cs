@@ -5,7 +5,7 @@ using Engine.Resources;
 
 namespace Game.WindowTests;
 
-public class TextureUploadTests
+public class TextureUploadTests : IClassFixture<DisplayReport>
 {
     [SkippableFact]
     public void PicturesAreUploadedOnceAndAgainOnlyWhenChanged()

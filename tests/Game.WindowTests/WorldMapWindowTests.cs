@@ -3,7 +3,7 @@ using Game.Foundation.Tables;
 namespace Game.WindowTests;
 
 /// <summary>The three built-in world maps drawn in the window, a screenshot each, so a person can see that they look right.</summary>
-public sealed class WorldMapWindowTests
+public sealed class WorldMapWindowTests : IClassFixture<DisplayReport>
 {
     [SkippableTheory]
     [InlineData("SanGuo")]

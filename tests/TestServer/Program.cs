@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Game.Foundation.Settings;
 
 namespace TestServer;
@@ -6,7 +7,7 @@ namespace TestServer;
 /// <summary>
 /// Runs the test server by hand: "dotnet run --project tests/TestServer [-- --port N]". It takes the
 /// same build settings as the game (gamesettings.json beside it, then the environment), prints its
-/// address and answers until Ctrl+C.
+/// address and answers until Ctrl+C or a termination signal, then stops cleanly and exits with 0.
 /// </summary>
 public static class Program
 {
@@ -24,16 +25,21 @@ public static class Program
 
         var settings = GameBuildSettingsLoader.Load();
         var stop = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        Console.CancelKeyPress += (_, e) =>
-        {
-            e.Cancel = true;
-            stop.TrySetResult();
-        };
+        // Ctrl+C (SIGINT) and SIGTERM (a service manager, "kill") both end the run through the same clean stop.
+        using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
 
         await using var server = await GameTestServer.StartAsync(settings, port: port, log: Console.WriteLine);
         Console.WriteLine($"Game test server listening on {server.BaseAddress}");
         Console.WriteLine($"Start the game with {GameBuildSettingsLoader.EnvServerHost}={server.ServerHost} and the same keys. Ctrl+C stops.");
         await stop.Task;
+        Console.WriteLine("Game test server stopped.");
         return 0;
+
+        void Stop(PosixSignalContext context)
+        {
+            context.Cancel = true;
+            stop.TrySetResult();
+        }
     }
 }
