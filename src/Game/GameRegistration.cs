@@ -10,6 +10,7 @@ public static class GameRegistration
         Foundation.FoundationRegistration.Register(world);
         Foundation.FrontDoor.FrontDoorRegistration.Register(world);
         Campaign.CampaignRegistration.Register(world);
+        Hub.HubRegistration.Register(world);
     }
 
     /// <summary>The scene the program opens first: the first of these that is registered.</summary>

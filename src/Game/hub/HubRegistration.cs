@@ -1,0 +1,13 @@
+using Engine;
+
+namespace Game.Hub;
+
+/// <summary>The hub scene and the templates of its panels.</summary>
+public static class HubRegistration
+{
+    public static void Register(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        YIndexScene.Register(world);
+    }
+}

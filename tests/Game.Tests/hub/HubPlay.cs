@@ -1,0 +1,40 @@
+using Game.Foundation.Framework;
+using Game.Foundation.Records;
+using Game.Hub;
+using Game.Tests.Foundation.FrontDoor;
+using Game.Tests.Support;
+
+namespace Game.Tests.Hub;
+
+/// <summary>What the hub's tests do as the player and look at: open the hub as a logged-in player, see what a press opened.</summary>
+internal static class HubPlay
+{
+    /// <summary>The account the hub's tests log in with: rank 3, all counts set.</summary>
+    public static YTUser Player() => new()
+    {
+        id = 10001, zhanghao = "zhugong", tjid = 0, qian = 88888, baoshi = 666, xingdong = 120, guanzhi = 3,
+    };
+
+    /// <summary>Logs <paramref name="user"/> in (null: nobody), turns the sounds on and opens the hub.</summary>
+    public static void OpenHub(this GameHeadlessHost game, YTUser? user)
+    {
+        game.EnableSounds().gUser = user;
+        game.Host.LoadScene(YIndexSceneManager.SceneName);
+        game.Host.RunFrames(1);
+    }
+
+    /// <summary>Whether the template at <paramref name="path"/> was opened: its panel is up, or the log names it as not built yet.</summary>
+    public static bool Opened(this GameHeadlessHost game, string path)
+    {
+        var name = path[(path.LastIndexOf('/') + 1)..] + "(Clone)";
+        return game.World.FindRoot("GameCanvas")?.Find(name) is { IsAlive: true } || game.Logged($"No template at \"{path}\"");
+    }
+
+    /// <summary>Whether leaving for <paramref name="scene"/> was asked: the scene is open, or the log names it as not built yet.</summary>
+    public static bool LeftFor(this GameHeadlessHost game, string scene) =>
+        game.World.Scenes.ActiveScene == scene || game.Logged($"The scene \"{scene}\" is not built yet");
+
+    /// <summary>The top bar's four texts.</summary>
+    public static (string Name, string XingDong, string QianBi, string BaoShi) TopBar(this GameHeadlessHost game) =>
+        (game.Text("TextYongHuMing"), game.Text("TextXingDong"), game.Text("TextQianBi"), game.Text("TextBaoShi"));
+}
