@@ -3,8 +3,7 @@ using Engine;
 using Engine.Text;
 using Engine.UI;
 using Engine.WorldObjects;
-using Game.Foundation.Framework;
-using Game.Foundation.FrontDoor;
+using Game.Foundation.Ui;
 
 namespace Game.Hub;
 
@@ -19,13 +18,8 @@ public static class YIndexScene
     /// <summary>What the top bar shows until an account is drawn.</summary>
     public const string EmptyText = "--";
 
-    private static readonly Color BarColor = Color.FromBytes(36, 28, 22, 225);
     private static readonly Color ChipColor = Color.FromBytes(20, 16, 12, 200);
-    private static readonly Color PlateColor = Color.FromBytes(58, 40, 28);
-    private static readonly Color Gold = Color.FromBytes(255, 209, 105);
-    private static readonly Color Dim = Color.FromBytes(200, 186, 160);
     private static readonly Color FeatureButton = Color.FromBytes(120, 66, 40);
-    private static readonly Color ModeButton = Color.FromBytes(178, 92, 44);
 
     public static void Register(World world) => world.Scenes.Register(YIndexSceneManager.SceneName, Build);
 
@@ -77,29 +71,29 @@ public static class YIndexScene
         var text = caption.AddComponent<WorldText>();
         text.Text = building.Caption;
         text.FontSize = 22f;
-        text.Color = Gold;
+        text.Color = YUiTheme.Gold;
         text.SortingOrder = 2;
     }
 
     private static void BuildTopBar(SceneObject canvas, YIndexSceneManager manager)
     {
-        var bar = UIFactory.CreateImage(canvas, "TopBar", BarColor);
+        var bar = UIFactory.CreateImage(canvas, "TopBar", YUiTheme.Bar);
         bar.RectTransform.Place(0f, 0f, 1280f, 72f);
         var b = bar.Object;
 
-        var badge = UIFactory.CreateImage(b, "Badge", Gold, YUiArt.RoundedPanel, ImageType.Sliced);
+        var badge = UIFactory.CreateImage(b, "Badge", YUiTheme.Gold, YUiArt.RoundedPanel, ImageType.Sliced);
         badge.RectTransform.Place(14f, 10f, 52f, 52f);
         badge.RaycastTarget = false;
-        FrontDoorUi.Label(badge.Object, "TextBadge", "主", 0f, 0f, 52f, 52f, 28f, PlateColor, HorizontalAlignment.Center);
-        manager.textyonghuming = FrontDoorUi.Label(b, "TextYongHuMing", EmptyText, 76f, 10f, 330f, 52f, 26f, Gold);
+        YUi.Label(badge.Object, "TextBadge", "主", 0f, 0f, 52f, 52f, 28f, YUiTheme.TextDark, HorizontalAlignment.Center);
+        manager.textyonghuming = YUi.Label(b, "TextYongHuMing", EmptyText, 76f, 10f, 330f, 52f, 26f, YUiTheme.Gold);
 
         manager.textxingdong = Chip(b, "XingDong", "行动", 412f, Color.FromBytes(125, 183, 56));
         manager.textqianbi = Chip(b, "QianBi", "钱币", 604f, Color.FromBytes(219, 170, 60));
         manager.textbaoshi = Chip(b, "BaoShi", "宝石", 796f, Color.FromBytes(88, 190, 245));
 
-        FrontDoorUi.Button(b, "BtnXiuGaiMiMa", "修改密码", 1004f, 12f, 130f, 48f, FrontDoorUi.SecondButton, 22f)
+        YUi.Button(b, "BtnXiuGaiMiMa", "修改密码", 1004f, 12f, 130f, 48f, YUiTheme.SecondButton, 22f)
             .OnClick.AddListener(manager.BtnXiuGaiMiMa);
-        FrontDoorUi.Button(b, "BtnBack", "返回", 1146f, 12f, 120f, 48f, FrontDoorUi.SecondButton, 22f)
+        YUi.Button(b, "BtnBack", "返回", 1146f, 12f, 120f, 48f, YUiTheme.SecondButton, 22f)
             .OnClick.AddListener(manager.BtnBack);
     }
 
@@ -112,49 +106,42 @@ public static class YIndexScene
         var dot = UIFactory.CreateImage(chip.Object, "Mark", mark, YUiArt.RoundedPanel, ImageType.Sliced);
         dot.RectTransform.Place(8f, 10f, 24f, 24f);
         dot.RaycastTarget = false;
-        FrontDoorUi.Label(chip.Object, "Caption", caption, 38f, 0f, 50f, 44f, 20f, Dim);
-        return FrontDoorUi.Label(chip.Object, "Text" + name, EmptyText, 88f, 0f, 88f, 44f, 24f, Color.White);
+        YUi.Label(chip.Object, "Caption", caption, 38f, 0f, 50f, 44f, 20f, YUiTheme.TextDim);
+        return YUi.Label(chip.Object, "Text" + name, EmptyText, 88f, 0f, 88f, 44f, 24f, Color.White);
     }
 
     private static void BuildFeatureButtons(SceneObject canvas, YIndexSceneManager manager)
     {
-        var column = UIFactory.CreateRect(canvas, "FeatureButtons");
-        column.Place(1148f, 96f, 120f, 380f);
-        var features = new (string Name, string Text, Action Handler)[]
-        {
+        var column = YUi.Column(canvas, "FeatureButtons", 1148f, 96f, 120f, 380f, spacing: 14f);
+        AddButtons(column, 120f, 62f, 24f, FeatureButton,
             ("BtnHuoDong", "活动", manager.BtnHuoDong),
             ("BtnMiJing", "秘境", manager.BtnMiJing),
             ("BtnFuLi", "福利", manager.BtnFuLi),
             ("BtnChengJiu", "成就", manager.BtnChengJiu),
-            ("BtnHuDongYouLi", "互动有礼", manager.BtnHuDongYouLi),
-        };
-        for (int i = 0; i < features.Length; i++)
-        {
-            FrontDoorUi.Button(column.Object, features[i].Name, features[i].Text, 0f, i * 76f, 120f, 62f, FeatureButton, 24f)
-                .OnClick.AddListener(features[i].Handler);
-        }
+            ("BtnHuDongYouLi", "互动有礼", manager.BtnHuDongYouLi));
     }
 
     private static void BuildModeButtons(SceneObject canvas, YIndexSceneManager manager)
     {
-        var bar = UIFactory.CreateImage(canvas, "ModeBar", BarColor);
+        var bar = UIFactory.CreateImage(canvas, "ModeBar", YUiTheme.Bar);
         bar.RectTransform.Place(0f, 636f, 1280f, 84f);
-        var modes = new (string Name, string Text, Action Handler)[]
-        {
+        var row = YUi.Row(bar.Object, "ModeButtons", 0f, 0f, 1280f, 84f, spacing: 28f);
+        AddButtons(row, 170f, 60f, 28f, YUiTheme.MainButton,
             ("BtnWave", "关卡", manager.BtnWave),
             ("BtnTianTi", "天梯", manager.BtnTianTi),
             ("BtnBeiSai", "杯赛", manager.BtnBeiSai),
-            ("BtnDaZhan", "大战", manager.BtnDaZhan),
-            ("BtnJianSheZhong", "建设中", manager.BtnJianSheZhong),
-        };
-        const float width = 170f, gap = 28f;
-        float x = (1280f - (modes.Length * width + (modes.Length - 1) * gap)) / 2f;
-        for (int i = 0; i < modes.Length; i++)
-        {
-            var color = modes[i].Name == "BtnJianSheZhong" ? FrontDoorUi.OffButton : ModeButton;
-            FrontDoorUi.Button(bar.Object, modes[i].Name, modes[i].Text, x + i * (width + gap), 12f, width, 60f, color, 28f)
-                .OnClick.AddListener(modes[i].Handler);
-        }
+            ("BtnDaZhan", "大战", manager.BtnDaZhan));
+        // The feature under construction looks switched off.
+        YUi.Button(row, "BtnJianSheZhong", "建设中", 0f, 0f, 170f, 60f, YUiTheme.OffButton, 28f)
+            .OnClick.AddListener(manager.BtnJianSheZhong);
+    }
+
+    /// <summary>Buttons of one size in a row or column, each bound to its handler.</summary>
+    private static void AddButtons(SceneObject container, float w, float h, float size, Color color,
+        params (string Name, string Text, Action Handler)[] buttons)
+    {
+        foreach (var (name, text, handler) in buttons)
+            YUi.Button(container, name, text, 0f, 0f, w, h, color, size).OnClick.AddListener(handler);
     }
 
     /// <summary>A design-pixel point (y down) as a world point under the hub's camera (100 pixels a unit, y up).</summary>

@@ -49,14 +49,10 @@ public sealed class YIndexSceneManager : Component
     /// The live hub controller of the game's world: the first that came alive and has not been
     /// destroyed; null when there is none (no hub scene loaded, or it has been left).
     /// </summary>
-    public static YIndexSceneManager? instance => YGameContext.World is { } world ? LiveIn(world, except: null) : null;
+    public static YIndexSceneManager? instance => YGameContext.World?.Singletons.Get<YIndexSceneManager>();
 
-    protected override void Awake()
-    {
-        // The first live controller stays; a second one takes its own object away.
-        if (LiveIn(World, except: this) is not null)
-            Object.Destroy();
-    }
+    // The first live controller stays; a second one takes its own object away.
+    protected override void Awake() => World.Singletons.Claim(this);
 
     protected override void Start() => InitTopView();
 
@@ -138,16 +134,6 @@ public sealed class YIndexSceneManager : Component
         }
         YCommManager.CleanupResources();
         World.Scenes.Load(scene);
-    }
-
-    private static YIndexSceneManager? LiveIn(World world, YIndexSceneManager? except)
-    {
-        foreach (var manager in world.FindObjectsOfType<YIndexSceneManager>(includeInactive: true))
-        {
-            if (manager != except && manager.IsAlive && manager.Object.IsAlive)
-                return manager;
-        }
-        return null;
     }
 
     private static void SetText(Label? label, string text)
