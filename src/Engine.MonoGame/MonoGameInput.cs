@@ -16,8 +16,8 @@ namespace Engine.MonoGame;
 /// The window's input as the engine reads it. Once per update the host polls the mouse and
 /// keyboard and gathers the text, key and mouse button events that arrived since; every
 /// <see cref="Fill"/> in that frame hands over the same snapshot. Button presses and releases come
-/// from the window's events in order (<see cref="PointerButtonQueue"/>), so a click quicker than a
-/// frame still clicks. The pointer is mapped through the letterbox into design coordinates. Typed text comes from the window's text input (SDL), so an input method's
+/// from the window's events in order with the pointer's moves (<see cref="PointerEventQueue"/>), so
+/// a click quicker than a frame still clicks and a drag is followed while the button is held. The pointer is mapped through the letterbox into design coordinates. Typed text comes from the window's text input (SDL), so an input method's
 /// composed Chinese arrives as typed characters; Ctrl+V puts the clipboard's text into the
 /// pasted text and types nothing.
 /// </summary>
@@ -34,8 +34,8 @@ public sealed class MonoGameInput : IInputSource, IDisposable
     private readonly bool[] _pressedSinceLastPoll = new bool[KeyCount];
     private readonly bool[] _down = new bool[KeyCount];
     private readonly bool[] _wasDown = new bool[KeyCount];
-    private readonly PointerButtonQueue _buttons = new();
-    private readonly SdlMouseButtonWatch? _buttonEvents;
+    private readonly PointerEventQueue _pointer = new();
+    private readonly SdlMouseWatch? _mouseEvents;
     private bool _primaryHeld, _secondaryHeld;
     private int _wheel;
     private bool _polled;
@@ -46,11 +46,11 @@ public sealed class MonoGameInput : IInputSource, IDisposable
         _clipboard = clipboard;
         window.TextInput += OnTextInput;
         window.KeyDown += OnKeyDown;
-        _buttonEvents = SdlMouseButtonWatch.TryStart(_buttons.Add, log);
+        _mouseEvents = SdlMouseWatch.TryStart(_pointer.Add, log);
     }
 
-    /// <summary>True when button presses and releases come from the window's events (else from reading the buttons once a frame).</summary>
-    public bool HearsButtonEvents => _buttonEvents != null;
+    /// <summary>True when the pointer and the buttons come from the window's events (else from reading the mouse once a frame).</summary>
+    public bool HearsMouseEvents => _mouseEvents != null;
 
     /// <summary>The snapshot of the current frame (what <see cref="Fill"/> copies).</summary>
     public InputSnapshot Current => _frame;
@@ -65,7 +65,7 @@ public sealed class MonoGameInput : IInputSource, IDisposable
     {
         _window.TextInput -= OnTextInput;
         _window.KeyDown -= OnKeyDown;
-        _buttonEvents?.Dispose();
+        _mouseEvents?.Dispose();
     }
 
     /// <summary>Builds this frame's snapshot from the devices and the events since the last poll.</summary>
@@ -79,13 +79,18 @@ public sealed class MonoGameInput : IInputSource, IDisposable
         bool primary = mouse.LeftButton == XnaButtonState.Pressed;
         bool secondary = mouse.RightButton == XnaButtonState.Pressed;
         var pointer = new Point(mouse.X, mouse.Y);
-        if (_buttonEvents == null)
+        if (_mouseEvents == null)
         {
-            // Without the window's events, a change is seen when the buttons are read.
+            // Without the window's events, a change is seen when the mouse is read.
+            _pointer.Add(PointerEvent.Move(pointer));
             QueueChange(PointerButton.Primary, ref _primaryHeld, primary, pointer);
             QueueChange(PointerButton.Secondary, ref _secondaryHeld, secondary, pointer);
         }
-        var buttons = _buttons.Take(pointer, primary, secondary);
+        else
+        {
+            (primary, secondary) = _mouseEvents.HeldButtons();
+        }
+        var buttons = _pointer.Take(pointer, primary, secondary);
 
         float sx = client.Width > 0 ? bufferSize.X / (float)client.Width : 1f;
         float sy = client.Height > 0 ? bufferSize.Y / (float)client.Height : 1f;
@@ -126,7 +131,7 @@ public sealed class MonoGameInput : IInputSource, IDisposable
     private void QueueChange(PointerButton button, ref bool wasHeld, bool held, Point at)
     {
         if (held != wasHeld)
-            _buttons.Add(new PointerButtonEvent(button, held, at));
+            _pointer.Add(new PointerEvent(button, held, at));
         wasHeld = held;
     }
 

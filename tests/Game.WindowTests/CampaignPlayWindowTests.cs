@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Engine.WorldObjects;
+using Game.Foundation.Records;
 using Game.Campaign;
 
 namespace Game.WindowTests;
@@ -31,9 +33,88 @@ public sealed class CampaignPlayWindowTests : IClassFixture<DisplayReport>
         script.RunIn(session.Host);
 
         Assert.Empty(script.Failures);
-        Assert.Equal(3, Campaign.LGlobalManager.instance.currentNanDu);
-        Assert.Equal("002", Campaign.LGlobalManager.instance.currentMap?.code);
+        Assert.Equal(3, LGlobalManager.instance.currentNanDu);
+        Assert.Equal("002", LGlobalManager.instance.currentMap?.code);
         Assert.Empty(session.Errors);
+    }
+
+    [SkippableFact]
+    public void ADragPansTheConquestOfALargeScenarioSoThatItsFarCitiesCanBeClicked()
+    {
+        XdoScript.Require();
+        using var session = new GameWindowSession(FrameLimit);
+        StartConquest(session, "002");
+        var camera = () => Camera.Main(session.World)!;
+        Vector3 before = default;
+        YTCity? far = null;
+        var script = new XdoScript();
+        script
+            .Until("the conquest", () => LGameSceneManager.instance?.sim is not null)
+            .Then(() => before = camera().Object.Position)
+            .Drag(640f, 400f, 940f, 250f)
+            .Until("the camera moved against the drag", () =>
+            {
+                float ppu = camera().View.PixelsPerUnit;
+                var moved = camera().Object.Position - before;
+                return MathF.Abs(moved.X + 300f / ppu) < 0.1f && MathF.Abs(moved.Y + 150f / ppu) < 0.1f;
+            })
+            .Then(() =>
+            {
+                // The city farthest from where the view stands, panned to the middle of the screen.
+                var sim = LGameSceneManager.instance!.sim!;
+                var at = new Vector2(camera().Object.Position.X, camera().Object.Position.Y);
+                far = sim.cityList.MaxBy(c => Vector2.Distance(new Vector2(c.x, c.y), at))!;
+                var screen = camera().View.ToScreen(new Vector2(far.x, far.y));
+                PanBy(script, new Vector2(640f, 400f) - screen);
+                script
+                    .InstantClick("the far city", () => camera().View.ToScreen(new Vector2(far.x, far.y)))
+                    .Until("its detail panel", () => session.World.FindObjectOfType<LCityDetialPanelManager>(false)?.cityModel == far);
+            });
+
+        script.RunIn(session.Host);
+
+        Assert.Empty(script.Failures);
+        Assert.Empty(session.Errors);
+    }
+
+    [SkippableFact]
+    public void APressOnAPanelDoesNotPan()
+    {
+        XdoScript.Require();
+        using var session = new GameWindowSession(FrameLimit);
+        StartConquest(session, "002");
+        Vector3 before = default;
+        var script = new XdoScript()
+            .Until("the conquest", () => LGameSceneManager.instance?.sim is not null)
+            .Then(() => before = Camera.Main(session.World)!.Object.Position)
+            // Along the top bar, between the month and the pause button, and back over the zoom bar.
+            .Drag(520f, 28f, 690f, 30f)
+            .Drag(980f, 690f, 1000f, 665f, steps: 4);
+
+        script.RunIn(session.Host);
+
+        Assert.Empty(script.Failures);
+        Assert.Equal(before, Camera.Main(session.World)!.Object.Position);
+    }
+
+    /// <summary>Drags the map from the middle of the screen, in pieces that stay clear of the top bar and the zoom bar.</summary>
+    private static void PanBy(XdoScript script, Vector2 delta)
+    {
+        int pieces = (int)MathF.Ceiling(MathF.Max(MathF.Abs(delta.X) / 300f, MathF.Abs(delta.Y) / 200f));
+        var from = new Vector2(640f, 400f);
+        for (int i = 0; i < pieces; i++)
+        {
+            var to = from + delta / pieces;
+            script.Drag(from.X, from.Y, to.X, to.Y);
+        }
+    }
+
+    internal static void StartConquest(GameWindowSession session, string code)
+    {
+        var map = LGameConfig.GetJuBenMapList().Single(m => m.code == code);
+        var factions = LGameConfig.GetShiLiListByJuBenCode(code);
+        LGlobalManager.instance.state.StartGame(map, factions.First(f => f.id != 0), 1);
+        session.World.Scenes.Load(LGameScene.SceneName);
     }
 
     internal static Vector2 Middle(SceneObject obj)
