@@ -7,16 +7,16 @@ namespace Game.Desktop;
 
 /// <summary>
 /// Opens the game window: real services, the build settings, the game's scenes, the first scene.
-/// "--frames N" draws N frames and exits (a smoke run).
+/// "--frames N" draws N frames and exits (a smoke run); "--maptool" opens the map authoring tool
+/// in place of the first scene.
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        int frameLimit = ReadFrameLimit(args);
-        if (frameLimit < 0)
+        if (!ReadArguments(args, out int frameLimit, out bool mapTool))
         {
-            Console.Error.WriteLine("usage: Game.Desktop [--frames N]");
+            Console.Error.WriteLine("usage: Game.Desktop [--maptool] [--frames N]");
             return 2;
         }
 
@@ -27,19 +27,26 @@ public static class Program
         host.Render = renderer.Render;
 
         var firstScene = GameStartup.Configure(world, GameBuildSettingsLoader.Load());
-        world.Scenes.Load(firstScene);
+        world.Scenes.Load(mapTool ? MapTool.ToolCreateMapScene.SceneName : firstScene);
         host.Run();
         return 0;
     }
 
-    /// <summary>0 without "--frames", the count with it, -1 for bad arguments.</summary>
-    private static int ReadFrameLimit(string[] args)
+    /// <summary>The frame limit (0 without "--frames") and the map tool switch; false for bad arguments.</summary>
+    private static bool ReadArguments(string[] args, out int frameLimit, out bool mapTool)
     {
-        if (args.Length == 0)
-            return 0;
-        if (args.Length == 2 && args[0] == "--frames"
-            && int.TryParse(args[1], NumberStyles.None, CultureInfo.InvariantCulture, out int frames) && frames > 0)
-            return frames;
-        return -1;
+        frameLimit = 0;
+        mapTool = false;
+        for (int i = 0; i < args.Length; i++)
+        {
+            if (args[i] == "--maptool" && !mapTool)
+                mapTool = true;
+            else if (args[i] == "--frames" && frameLimit == 0 && i + 1 < args.Length
+                && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out frameLimit) && frameLimit > 0)
+                i++;
+            else
+                return false;
+        }
+        return true;
     }
 }

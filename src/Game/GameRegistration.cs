@@ -11,6 +11,7 @@ public static class GameRegistration
         Foundation.FrontDoor.FrontDoorRegistration.Register(world);
         Campaign.CampaignRegistration.Register(world);
         Hub.HubRegistration.Register(world);
+        MapTool.MapToolRegistration.Register(world);
     }
 
     /// <summary>The scene the program opens first: the first of these that is registered.</summary>

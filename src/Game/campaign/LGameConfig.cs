@@ -106,15 +106,11 @@ public static partial class LGameConfig
 
     /// <summary>One city row; the link list is a new list of the given ids.</summary>
     private static YTCity C(int id, string name, int level, float x, float y, int bingli, int shili,
-        params int[] links) => new()
-        {
-            id = id,
-            name = name,
-            level = level,
-            linkList = new List<int>(links),
-            x = x,
-            y = y,
-            bingli = bingli,
-            shili = shili,
-        };
+        params int[] links)
+    {
+        var city = YTCity.Of(id, name, level, x, y, links);
+        city.bingli = bingli;
+        city.shili = shili;
+        return city;
+    }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine;
 using Game.Foundation.Records;
 
@@ -96,11 +95,6 @@ public static partial class YDaZhanConfig
         yanse = yanse,
     };
 
-    private static YTRoadPathModel Road(int startcityid, int endcityid, params (float X, float Y)[] points)
-    {
-        var path = new List<Vector2>(points.Length);
-        foreach (var (x, y) in points)
-            path.Add(new Vector2(x, y));
-        return new YTRoadPathModel { startcityid = startcityid, endcityid = endcityid, pathList = path };
-    }
+    private static YTRoadPathModel Road(int startcityid, int endcityid, params (float X, float Y)[] points) =>
+        YTRoadPathModel.Of(startcityid, endcityid, points);
 }

@@ -22,6 +22,17 @@ public sealed class YTCity
     /// <summary>1 = capital.</summary>
     public int isducheng;
 
+    /// <summary>A new city of a built-in table: its link list is a new list of the given ids, every other number 0.</summary>
+    public static YTCity Of(int id, string name, int level, float x, float y, params int[] links) => new()
+    {
+        id = id,
+        name = name,
+        level = level,
+        linkList = new List<int>(links),
+        x = x,
+        y = y,
+    };
+
     /// <summary>A deep copy (its own link list).</summary>
     public YTCity Copy()
     {
