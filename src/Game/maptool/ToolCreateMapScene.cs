@@ -3,8 +3,8 @@ using Engine;
 using Engine.Text;
 using Engine.UI;
 using Engine.WorldObjects;
-using Game.Campaign;
 using Game.Foundation.Framework;
+using Game.Foundation.Ui;
 using Game.GreatWar;
 
 namespace Game.MapTool;
@@ -87,8 +87,8 @@ public static class ToolCreateMapScene
 
     private static void BuildPanel(SceneObject canvas, ToolCreateMapManager m)
     {
-        var panel = LUi.Image(canvas, "ToolPanel", LUi.Panel, 1280f - PanelWidth, 0f, PanelWidth, 720f).Object;
-        LUi.Label(panel, "TextTitle", "地图编辑工具", 0f, 8f, PanelWidth, 32f, 22f, LUi.Gold, HorizontalAlignment.Center);
+        var panel = YUi.Image(canvas, "ToolPanel", YUiTheme.Panel, 1280f - PanelWidth, 0f, PanelWidth, 720f).Object;
+        YUi.Label(panel, "TextTitle", "地图编辑工具", 0f, 8f, PanelWidth, 32f, 22f, YUiTheme.Gold, HorizontalAlignment.Center);
 
         Section(panel, "TextCityTitle", "城池连线", 46f);
         m.btnStartCity = ChoiceButton(panel, "BtnStartCity", "起点", 72f, m.BtnStartCity);
@@ -96,7 +96,7 @@ public static class ToolCreateMapScene
         m.btnEndCity = ChoiceButton(panel, "BtnEndCity", "终点", 112f, m.BtnEndCity);
         m.textEndCity = Field(panel, "TextEndCity", 98f, 112f, 172f, 34f);
         Button(panel, "BtnLink", "连接起点与终点", 10f, 152f, 260f, m.BtnLink);
-        LUi.Label(panel, "TextSelectCityTitle", "选中城池", 10f, 192f, 84f, 28f, 17f, LUi.TextDim);
+        YUi.Label(panel, "TextSelectCityTitle", "选中城池", 10f, 192f, 84f, 28f, 17f, YUiTheme.TextDim);
         m.textSelectCityId = Field(panel, "TextSelectCityId", 98f, 192f, 172f, 28f);
 
         Section(panel, "TextRoadTitle", "道路", 228f);
@@ -104,7 +104,7 @@ public static class ToolCreateMapScene
         Button(panel, "BtnGetPath", "生成道路", 143f, 254f, 127f, m.GetPath);
         Button(panel, "BtnGetCityLinkLine", "城池道路", 10f, 294f, 127f, m.GetCityLinkLine);
         Button(panel, "BtnFanZhuan", "翻转拐角", 143f, 294f, 127f, m.BtnFanZhuan);
-        LUi.Label(panel, "TextSelectLineTitle", "选中道路", 10f, 334f, 84f, 28f, 17f, LUi.TextDim);
+        YUi.Label(panel, "TextSelectLineTitle", "选中道路", 10f, 334f, 84f, 28f, 17f, YUiTheme.TextDim);
         m.textSelectLine = Field(panel, "TextSelectLine", 98f, 334f, 172f, 28f);
         Button(panel, "BtnShouHui", "手绘", 10f, 370f, 82f, m.BtnShouHui);
         Button(panel, "BtnQuXiaoShouHui", "取消手绘", 99f, 370f, 82f, m.BtnQuXiaoShouHui, 16f);
@@ -118,18 +118,18 @@ public static class ToolCreateMapScene
         Button(panel, "BtnGetCityList", "导出标记", 99f, 544f, 82f, m.BtnGetCityList, 16f);
         Button(panel, "BtnGetPathString", "导出道路", 188f, 544f, 82f, m.GetPathString, 16f);
 
-        var hint = LUi.Label(panel, "TextHint", "点击地图选城池和道路，手绘时点击取点；拖动地图平移。导出的文本写入调试日志。",
-            10f, 592f, 260f, 80f, 15f, LUi.TextDim);
+        var hint = YUi.Label(panel, "TextHint", "点击地图选城池和道路，手绘时点击取点；拖动地图平移。导出的文本写入调试日志。",
+            10f, 592f, 260f, 80f, 15f, YUiTheme.TextDim);
         hint.VerticalAlignment = VerticalAlignment.Top;
     }
 
     private static void Section(SceneObject panel, string name, string text, float y) =>
-        LUi.Label(panel, name, text, 10f, y, 260f, 24f, 17f, LUi.Gold);
+        YUi.Label(panel, name, text, 10f, y, 260f, 24f, 17f, YUiTheme.Gold);
 
     private static Button Button(SceneObject panel, string name, string text, float x, float y, float w, Action onClick,
         float size = 18f)
     {
-        var button = LUi.Button(panel, name, text, x, y, w, 34f, size: size);
+        var button = YUi.Button(panel, name, text, x, y, w, 34f, size: size);
         button.OnClick.AddListener(onClick);
         return button;
     }
@@ -137,7 +137,7 @@ public static class ToolCreateMapScene
     /// <summary>A white button with dark text; the code tints its image red while it is the active choice.</summary>
     private static Button ChoiceButton(SceneObject panel, string name, string text, float y, Action onClick)
     {
-        var button = LUi.Button(panel, name, text, 10f, y, 80f, 34f, Color.White, 18f, LUi.TextDark);
+        var button = YUi.Button(panel, name, text, 10f, y, 80f, 34f, Color.White, 18f, YUiTheme.TextDark);
         button.OnClick.AddListener(onClick);
         return button;
     }
@@ -145,18 +145,18 @@ public static class ToolCreateMapScene
     /// <summary>A read-out: a dark inset with the label inside it.</summary>
     private static Label Field(SceneObject panel, string name, float x, float y, float w, float h)
     {
-        var inset = LUi.Image(panel, name + "Bg", FieldColor, x, y, w, h, YUiArt.RoundedPanel);
+        var inset = YUi.Image(panel, name + "Bg", FieldColor, x, y, w, h, YUiArt.RoundedPanel);
         inset.RaycastTarget = false;
-        return LUi.Label(inset.Object, name, "", 8f, 0f, w - 16f, h, 17f, LUi.Text);
+        return YUi.Label(inset.Object, name, "", 8f, 0f, w - 16f, h, 17f, YUiTheme.Text);
     }
 
     /// <summary>The hand-drawn points: a clipped inset, the text wrapping from its top.</summary>
     private static Label PointsField(SceneObject panel, float y)
     {
-        var inset = LUi.Image(panel, "TextVerBg", FieldColor, 10f, y, 260f, 60f, YUiArt.RoundedPanel);
+        var inset = YUi.Image(panel, "TextVerBg", FieldColor, 10f, y, 260f, 60f, YUiArt.RoundedPanel);
         inset.RaycastTarget = false;
         inset.Object.AddComponent<RectMask>();
-        var label = LUi.Label(inset.Object, "TextVer", "", 8f, 4f, 244f, 52f, 14f, LUi.Text);
+        var label = YUi.Label(inset.Object, "TextVer", "", 8f, 4f, 244f, 52f, 14f, YUiTheme.Text);
         label.VerticalAlignment = VerticalAlignment.Top;
         return label;
     }
