@@ -12,6 +12,7 @@ public static class GameRegistration
         Campaign.CampaignRegistration.Register(world);
         Hub.HubRegistration.Register(world);
         MapTool.MapToolRegistration.Register(world);
+        Events.EventsRegistration.Register(world);
     }
 
     /// <summary>The scene the program opens first: the first of these that is registered.</summary>

@@ -26,14 +26,14 @@ public class SaiMaRaceTests
             frames++;
             if (race.daojishi != shown[^1])
                 shown.Add(race.daojishi);
-            Assert.All(race.saimalist, h => Assert.Equal(SaiMaLanes.StartX, h.Position.X));
+            Assert.All(race.Horses, h => Assert.Equal(SaiMaLanes.StartX, h.Position.X));
         }
         Assert.Equal(new[] { 3f, 2f, 1f, 0f }, shown);
         Assert.InRange(frames, 180, 183);
         Assert.False(race.ispause);
         race.Step(Frame);
-        Assert.All(race.saimalist, h => Assert.Equal(SaiMaLanes.StartX + SaiMaHorse.StartSpeed * Frame, h.Position.X, 4));
-        Assert.Equal(new[] { 4.5f, 2.5f, 0.5f, -1.5f, -3.5f, -5.5f }, race.saimalist.Select(h => h.Position.Y));
+        Assert.All(race.Horses, h => Assert.Equal(SaiMaLanes.StartX + SaiMaHorse.StartSpeed * Frame, h.Position.X, 4));
+        Assert.Equal(new[] { 4.5f, 2.5f, 0.5f, -1.5f, -3.5f, -5.5f }, race.Horses.Select(h => h.Position.Y));
     }
 
     [Theory]
@@ -53,7 +53,7 @@ public class SaiMaRaceTests
         Assert.Equal(new[] { 1, 2, 3, 4, 5, 6 }, race.paiminglist.OrderBy(l => l));
         Assert.Equal(1, finished);
         Assert.True(race.ispause);
-        Assert.All(race.saimalist, h => Assert.True(h.dida));
+        Assert.All(race.Horses, h => Assert.True(h.dida));
     }
 
     [Fact]
@@ -72,14 +72,14 @@ public class SaiMaRaceTests
         for (var i = 0; i < 59; i++)
             race.Step(Frame);
         // Up to a full second every horse runs at 2.
-        Assert.All(race.saimalist, h => Assert.Equal(SaiMaHorse.StartSpeed, h.moveSpeed));
+        Assert.All(race.Horses, h => Assert.Equal(SaiMaHorse.StartSpeed, h.moveSpeed));
         for (var i = 0; i < 3; i++)
             race.Step(Frame);
-        Assert.Equal(new[] { 1.00f, 1.01f, 1.02f, 1.03f, 1.04f, 1.05f }, race.saimalist.Select(h => h.moveSpeed));
+        Assert.Equal(new[] { 1.00f, 1.01f, 1.02f, 1.03f, 1.04f, 1.05f }, race.Horses.Select(h => h.moveSpeed));
         Assert.All(sources, s => Assert.Equal((100, 350), s.Asked.Single()));
         for (var i = 0; i < 62; i++)
             race.Step(Frame);
-        Assert.All(race.saimalist, h => Assert.Equal(3.49f, h.moveSpeed));
+        Assert.All(race.Horses, h => Assert.Equal(3.49f, h.moveSpeed));
     }
 
     [Fact]
@@ -121,7 +121,7 @@ public class SaiMaRaceTests
         race.yanzhusaidao = 2;
         race.KaiSai();
         race.Clear();
-        Assert.Empty(race.saimalist);
+        Assert.Empty(race.Horses);
         Assert.Empty(race.paiminglist);
         Assert.Equal(0, race.yanzhusaidao);
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine;
 using Game.Foundation.Records;
 using Game.Foundation.Tables;
 
@@ -31,4 +32,7 @@ public static class YHDText
     /// <summary>A decimal whole number sent by the server; 0 for anything else ("", "35.0", null).</summary>
     public static int IntOrZero(string? text) =>
         int.TryParse(text?.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v) ? v : 0;
+
+    /// <summary>The first child of an object, or null when it has none.</summary>
+    public static SceneObject? FirstChild(SceneObject obj) => obj.ChildCount > 0 ? obj.GetChild(0) : null;
 }

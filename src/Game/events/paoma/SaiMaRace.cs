@@ -26,7 +26,7 @@ public sealed class SaiMaRace
     public bool ispause { get; set; }
 
     /// <summary>The horses of the current race, lane order.</summary>
-    public List<SaiMaHorse> saimalist { get; private set; } = new();
+    public List<SaiMaHorse> Horses { get; private set; } = new();
 
     /// <summary>The finishing order as lane numbers, first place first; each lane at most once.</summary>
     public List<int> paiminglist { get; private set; } = new();
@@ -51,10 +51,10 @@ public sealed class SaiMaRace
     {
         ispause = true;
         candaojishi = true;
-        saimalist = new List<SaiMaHorse>(SaiMaLanes.Count);
+        Horses = new List<SaiMaHorse>(SaiMaLanes.Count);
         paiminglist = new List<int>(SaiMaLanes.Count);
         for (var lane = 1; lane <= SaiMaLanes.Count; lane++)
-            saimalist.Add(new SaiMaHorse(lane, _horseRandom()));
+            Horses.Add(new SaiMaHorse(lane, _horseRandom()));
         daojishi = CountdownStart;
         jishi = 0f;
     }
@@ -62,7 +62,7 @@ public sealed class SaiMaRace
     /// <summary>Removes the horses and the pick, as before a new bet.</summary>
     public void Clear()
     {
-        saimalist = new List<SaiMaHorse>();
+        Horses = new List<SaiMaHorse>();
         paiminglist = new List<int>();
         yanzhusaidao = 0;
     }
@@ -120,7 +120,7 @@ public sealed class SaiMaRace
     /// <summary>One whole frame: every horse in lane order, then the countdown.</summary>
     public void Step(float dt)
     {
-        foreach (var horse in saimalist)
+        foreach (var horse in Horses)
             StepHorse(horse, dt);
         DaoJiShi(dt);
     }

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Engine;
+using Engine.Text;
+using Engine.UI;
+using Engine.WorldObjects;
+using Game.Campaign;
+using Game.Foundation.Framework;
+using Game.Foundation.Tables;
+
+namespace Game.Events;
+
+/// <summary>
+/// The scene "YHDPaoMaScene": six lanes across the field with start and finish lines, the top bar
+/// with the back button and the coins, and the countdown overlay; the horse template "YSaiMa".
+/// </summary>
+public static class YHDPaoMaScene
+{
+    private const int LaneOrder = 0;
+    private const int LineOrder = 1;
+    private const int HorseOrder = 10;
+
+    public static void Register(World world)
+    {
+        world.Scenes.Register(YHDPaoMaSceneManager.SceneName, Build);
+        world.Templates.Register(YHDPaoMaSceneManager.SaiMaPath, BuildHorse);
+        YHDSaiMaPanelTemplates.Register(world);
+    }
+
+    private static void Build(World world)
+    {
+        var cameraObj = world.CreateObject("Main Camera");
+        cameraObj.LocalPosition = new Vector3(0f, -0.6f, -10f);
+        cameraObj.AddComponent<Camera>().OrthographicSize = 9f;
+
+        var field = world.CreateObject("Field");
+        YHDUi.Sprite(world, field, "Grass", YHDArt.Strip, Color.FromBytes(70, 112, 58), new Vector3(0f, -0.6f, 0f), new Vector2(500f, 250f), LaneOrder - 1);
+        var lanes = new List<SpriteRenderer>();
+        for (var lane = 1; lane <= SaiMaLanes.Count; lane++)
+        {
+            var y = SaiMaLanes.Y(lane);
+            var strip = YHDUi.Sprite(world, field, YHDText.Int(lane) + "Panel", YHDArt.Strip, YunConfig.Csaima6,
+                new Vector3(0f, y, 0f), new Vector2(33f / 0.08f, 1.8f / 0.08f), LaneOrder);
+            lanes.Add(strip);
+        }
+        YHDUi.Sprite(world, field, "StartLine", YHDArt.Strip, Color.White, new Vector3(SaiMaLanes.StartX, -0.5f, 0f), new Vector2(1.5f, 12f / 0.08f), LineOrder);
+        YHDUi.Sprite(world, field, "FinishLine", YHDArt.Strip, Color.FromBytes(255, 236, 120), new Vector3(SaiMaLanes.EndX + 0.8f, -0.5f, 0f), new Vector2(2.5f, 12f / 0.08f), LineOrder);
+
+        var canvas = UIFactory.CreateCanvas(world).Object;
+        var manager = canvas.AddComponent<YHDPaoMaSceneManager>();
+        manager.saidaolist = lanes;
+
+        var bar = LUi.Image(canvas, "TopBar", LUi.Bar, 0f, 0f, 1280f, 60f);
+        LUi.Button(bar.Object, "BtnBack", "返回", 14f, 8f, 120f, 44f, YDialogFrame.SecondButtonColor).OnClick.AddListener(manager.BtnBack);
+        LUi.Label(bar.Object, "TextTitle", "小马快跑", 0f, 0f, 1280f, 60f, 30f, LUi.Gold, HorizontalAlignment.Center);
+        LUi.Label(bar.Object, "TextQianBiTitle", "钱币：", 1000f, 0f, 90f, 60f, 24f, LUi.TextDim);
+        manager.textqianbi = LUi.Label(bar.Object, "TextQianBi", "", 1084f, 0f, 180f, 60f, 26f, LUi.Gold);
+
+        var overlay = UIFactory.CreateImage(canvas, "DaoJiShiPanel", Color.FromBytes(0, 0, 0, 120));
+        overlay.RectTransform.Stretch(0f, 60f, 0f, 0f);
+        var disc = LUi.Image(overlay.Object, "DaoJiShiBg", Color.FromBytes(40, 30, 20, 220), 540f, 230f, 200f, 200f, YUiArt.RoundedPanel);
+        manager.textdaojishi = LUi.Label(disc.Object, "TextDaoJiShi", "3", 0f, 0f, 200f, 200f, 120f, LUi.Gold, HorizontalAlignment.Center);
+        manager.daojishipanel = overlay.Object;
+        overlay.Object.SetActive(false);
+    }
+
+    private static void BuildHorse(SceneObject root)
+    {
+        var horse = root.AddComponent<YSaiMaManager>();
+        YHDUi.Sprite(root.World, root, "Shadow", YHDArt.Horse, Color.FromBytes(30, 20, 12, 200), new Vector3(0.07f, -0.07f, 0f), new Vector2(1.05f), HorseOrder);
+        horse.sprite = YHDUi.Sprite(root.World, root, "Body", YHDArt.Horse, Color.White, Vector3.Zero, Vector2.One, HorseOrder + 1);
+        YHDUi.Sprite(root.World, root, "NumberPlate", YHDArt.Strip, Color.FromBytes(30, 20, 12, 220), new Vector3(-0.05f, 0.05f, 0f), new Vector2(5.5f, 5.5f), HorseOrder + 2);
+        horse.textsaidao = YHDUi.Text(root, "TextSaiDao", "", new Vector3(-0.05f, 0.05f, 0f), 34f, Color.White, HorseOrder + 3);
+    }
+}

@@ -1,0 +1,89 @@
+using Engine;
+using Engine.UI;
+using Game.Foundation.Framework;
+using Game.Foundation.Tables;
+
+namespace Game.Events;
+
+/// <summary>The race's result panel: the headline, one row per place, the win report, race again and back.</summary>
+public sealed class YHDSaiMaEndPanelManager : Component
+{
+    public const string Win = "恭喜，预测成功，获得奖励500钱币！";
+    public const string Loss = "很遗憾，未预测成功！";
+
+    /// <summary>The hidden row template; its first child holds "TextMingCi", "ImageTx" and "TextName".</summary>
+    public SceneObject? item;
+    [NonCloned]
+    public List<SceneObject> itemlist = new();
+    public Label? texttitle;
+
+    protected override void Start()
+    {
+        item?.SetActive(false);
+        InitView();
+    }
+
+    /// <summary>The headline (and the win report when the pick came first) and the six rows.</summary>
+    public void InitView()
+    {
+        if (YHDPaoMaSceneManager.instance is not { } scene)
+            return;
+        var order = scene.paiminglist;
+        var won = order.Count > 0 && order[0] == scene.yanzhusaidao;
+        if (texttitle is not null)
+        {
+            texttitle.Text = won ? Win : Loss;
+            texttitle.Color = won ? YunConfig.Cgreen : YunConfig.Cred;
+        }
+        if (won && YGlobalManager.instance.gUser is { } user)
+        {
+            YHDCall.Send(this, YunConfig.huodongurl, "SaiMaWin", YHDText.Int(user.id), reply =>
+            {
+                YGlobalManager.instance.ReplaceUserFromReply(reply);
+                YHDPaoMaSceneManager.instance?.InitTopView();
+            });
+        }
+        ShowRows(order, scene.yanzhusaidao);
+    }
+
+    public void BtnAgain()
+    {
+        YCommController.PlayButtonMusic();
+        YHDPaoMaSceneManager.instance?.ClearSaiMaList();
+        if (Object.Parent is { } parent)
+            YCommManager.AddPrefabForUI(YHDPaoMaSceneManager.YaZhuPanelPath, parent);
+        Object.Destroy();
+    }
+
+    public void BtnBack() => YHDPaoMaSceneManager.instance?.BtnBack();
+
+    private void ShowRows(IReadOnlyList<int> order, int picked)
+    {
+        if (item is null)
+            return;
+        foreach (var row in itemlist)
+        {
+            if (row.IsAlive)
+                row.Destroy();
+        }
+        itemlist = new List<SceneObject>();
+        item.SetActive(true);
+        for (var i = 0; i < order.Count; i++)
+        {
+            var lane = order[i];
+            var row = World.Instantiate(item, item.Parent);
+            itemlist.Add(row);
+            if (lane == picked && row.GetComponent<Image>() is { } mark)
+                mark.Color = YunConfig.Cgreen;
+            if (YHDText.FirstChild(row) is not { } body)
+                continue;
+            if (body.Find("TextMingCi")?.GetComponent<Label>() is { } mingci)
+                mingci.Text = "第" + YHDText.Int(i + 1) + "名";
+            if (body.Find("ImageTx")?.GetComponent<Image>() is { } tx)
+                tx.Color = SaiMaLanes.Colour(lane);
+            if (body.Find("TextName")?.GetComponent<Label>() is { } name)
+                name.Text = YHDText.Int(lane) + "号战马";
+        }
+        item.SetActive(false);
+    }
+}
