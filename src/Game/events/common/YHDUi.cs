@@ -3,7 +3,7 @@ using Engine;
 using Engine.Text;
 using Engine.UI;
 using Engine.WorldObjects;
-using Game.Campaign;
+using Game.Foundation.Ui;
 using Game.Foundation.Framework;
 
 namespace Game.Events;
@@ -11,7 +11,7 @@ namespace Game.Events;
 /// <summary>Building blocks of the events' scenes and panels, on the game's common look.</summary>
 public static class YHDUi
 {
-    public static readonly Color Card = YDialogFrame.CardColor;
+    public static readonly Color Card = YUiTheme.Card;
     public static readonly Color Row = Color.FromBytes(72, 58, 44);
 
     /// <summary>A world sprite under <paramref name="parent"/> (or a root) at a local position, scale and draw order.</summary>
@@ -45,15 +45,15 @@ public static class YHDUi
     /// <summary>A modal panel: the dim cover, a card of the given size and its title label "TextTitle".</summary>
     public static (Image card, Label title) Panel(SceneObject root, Vector2 size, string title)
     {
-        var card = YDialogFrame.BuildCover(root, size);
-        var label = LUi.Label(card.Object, "TextTitle", title, 20f, 14f, size.X - 40f, 46f, 30f, LUi.Gold, HorizontalAlignment.Center);
+        var card = YUi.Cover(root, size);
+        var label = YUi.Label(card.Object, "TextTitle", title, 20f, 14f, size.X - 40f, 46f, 30f, YUiTheme.Gold, HorizontalAlignment.Center);
         return (card, label);
     }
 
     /// <summary>A rich-text description block, top-left aligned and wrapping.</summary>
     public static Label Description(SceneObject parent, string name, float x, float y, float w, float h, float size = 20f)
     {
-        var label = LUi.Label(parent, name, "", x, y, w, h, size, LUi.Text);
+        var label = YUi.Label(parent, name, "", x, y, w, h, size, YUiTheme.Text);
         label.VerticalAlignment = VerticalAlignment.Top;
         label.LineSpacing = 1.25f;
         return label;

@@ -3,7 +3,7 @@ using Engine;
 using Engine.Text;
 using Engine.UI;
 using Engine.WorldObjects;
-using Game.Campaign;
+using Game.Foundation.Ui;
 using Game.Foundation.Framework;
 using Game.Foundation.Tables;
 
@@ -49,16 +49,16 @@ public static class YHDPaoMaScene
         var manager = canvas.AddComponent<YHDPaoMaSceneManager>();
         manager.saidaolist = lanes;
 
-        var bar = LUi.Image(canvas, "TopBar", LUi.Bar, 0f, 0f, 1280f, 60f);
-        LUi.Button(bar.Object, "BtnBack", "返回", 14f, 8f, 120f, 44f, YDialogFrame.SecondButtonColor).OnClick.AddListener(manager.BtnBack);
-        LUi.Label(bar.Object, "TextTitle", "小马快跑", 0f, 0f, 1280f, 60f, 30f, LUi.Gold, HorizontalAlignment.Center);
-        LUi.Label(bar.Object, "TextQianBiTitle", "钱币：", 1000f, 0f, 90f, 60f, 24f, LUi.TextDim);
-        manager.textqianbi = LUi.Label(bar.Object, "TextQianBi", "", 1084f, 0f, 180f, 60f, 26f, LUi.Gold);
+        var bar = YUi.Image(canvas, "TopBar", YUiTheme.Bar, 0f, 0f, 1280f, 60f);
+        YUi.Button(bar.Object, "BtnBack", "返回", 14f, 8f, 120f, 44f, YUiTheme.SecondButton).OnClick.AddListener(manager.BtnBack);
+        YUi.Label(bar.Object, "TextTitle", "小马快跑", 0f, 0f, 1280f, 60f, 30f, YUiTheme.Gold, HorizontalAlignment.Center);
+        YUi.Label(bar.Object, "TextQianBiTitle", "钱币：", 1000f, 0f, 90f, 60f, 24f, YUiTheme.TextDim);
+        manager.textqianbi = YUi.Label(bar.Object, "TextQianBi", "", 1084f, 0f, 180f, 60f, 26f, YUiTheme.Gold);
 
         var overlay = UIFactory.CreateImage(canvas, "DaoJiShiPanel", Color.FromBytes(0, 0, 0, 120));
         overlay.RectTransform.Stretch(0f, 60f, 0f, 0f);
-        var disc = LUi.Image(overlay.Object, "DaoJiShiBg", Color.FromBytes(40, 30, 20, 220), 540f, 230f, 200f, 200f, YUiArt.RoundedPanel);
-        manager.textdaojishi = LUi.Label(disc.Object, "TextDaoJiShi", "3", 0f, 0f, 200f, 200f, 120f, LUi.Gold, HorizontalAlignment.Center);
+        var disc = YUi.Image(overlay.Object, "DaoJiShiBg", Color.FromBytes(40, 30, 20, 220), 540f, 230f, 200f, 200f, YUiArt.RoundedPanel);
+        manager.textdaojishi = YUi.Label(disc.Object, "TextDaoJiShi", "3", 0f, 0f, 200f, 200f, 120f, YUiTheme.Gold, HorizontalAlignment.Center);
         manager.daojishipanel = overlay.Object;
         overlay.Object.SetActive(false);
     }

@@ -21,7 +21,7 @@ public sealed class YHDPaoMaSceneManager : Component
     public const string SaiMaPath = "Y/Prefabs/UI/Scene/YHDPaoMaScene/YSaiMa";
 
     /// <summary>The live controller, or null when the race scene is not open.</summary>
-    public static YHDPaoMaSceneManager? instance => YHDSceneInstance.Get<YHDPaoMaSceneManager>();
+    public static YHDPaoMaSceneManager? instance => YGameContext.World?.Singletons.Get<YHDPaoMaSceneManager>();
 
     public Label? textqianbi;
     public Label? textdaojishi;
@@ -56,7 +56,7 @@ public sealed class YHDPaoMaSceneManager : Component
 
     protected override void Awake()
     {
-        if (!YHDSceneInstance.Claim(this))
+        if (!World.Singletons.Claim(this))
             return;
         // Each horse gets a source of its own, seeded from the game's one random source.
         race = new SaiMaRace(() => new SeededRandom(YCommMethod.Random.Next(0, int.MaxValue)));

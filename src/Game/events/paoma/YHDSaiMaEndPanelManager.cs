@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Foundation.Framework;
+using Game.Foundation.Net;
 using Game.Foundation.Tables;
 
 namespace Game.Events;
@@ -37,11 +38,11 @@ public sealed class YHDSaiMaEndPanelManager : Component
         }
         if (won && YGlobalManager.instance.gUser is { } user)
         {
-            YHDCall.Send(this, YunConfig.huodongurl, "SaiMaWin", YHDText.Int(user.id), reply =>
+            YCloudCall.Send(this, "SaiMaWin", YHDText.Int(user.id), reply =>
             {
                 YGlobalManager.instance.ReplaceUserFromReply(reply);
                 YHDPaoMaSceneManager.instance?.InitTopView();
-            });
+            }, YHDCall.HuoDong(Object));
         }
         ShowRows(order, scene.yanzhusaidao);
     }

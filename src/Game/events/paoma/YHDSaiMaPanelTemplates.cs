@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Text;
 using Engine.UI;
-using Game.Campaign;
+using Game.Foundation.Ui;
 using Game.Foundation.Framework;
 
 namespace Game.Events;
@@ -30,22 +30,22 @@ public static class YHDSaiMaPanelTemplates
             button.OnClick.AddListener(() => panel.BtnChooseSaiMa(saidao));
             panel.saimalist.Add(button);
         }
-        LUi.Button(card.Object, "BtnStart", "开始比赛（100钱币）", 170f, 430f, 300f, 64f, size: 24f).OnClick.AddListener(panel.BtnStart);
-        LUi.Button(card.Object, "BtnBack", "返回", 530f, 430f, 200f, 64f, YDialogFrame.SecondButtonColor, 24f).OnClick.AddListener(panel.BtnBack);
+        YUi.Button(card.Object, "BtnStart", "开始比赛（100钱币）", 170f, 430f, 300f, 64f, size: 24f).OnClick.AddListener(panel.BtnStart);
+        YUi.Button(card.Object, "BtnBack", "返回", 530f, 430f, 200f, 64f, YUiTheme.SecondButton, 24f).OnClick.AddListener(panel.BtnBack);
     }
 
     /// <summary>A pick button: the selection mark first, then the horse in its lane's colour and its number.</summary>
     private static Button PickButton(SceneObject parent, int lane, float x)
     {
-        var image = LUi.Image(parent, "BtnSaiMa" + YHDText.Int(lane), YHDUi.Row, x, 0f, 120f, 150f, YUiArt.RoundedPanel);
+        var image = YUi.Image(parent, "BtnSaiMa" + YHDText.Int(lane), YHDUi.Row, x, 0f, 120f, 150f, YUiArt.RoundedPanel);
         var button = image.Object.AddComponent<Button>();
         button.TargetGraphic = image;
-        var mark = LUi.Image(image.Object, "ImgChoose", Color.FromBytes(125, 183, 56), 0f, 0f, 120f, 150f, LArt.Frame);
+        var mark = YUi.Image(image.Object, "ImgChoose", Color.FromBytes(125, 183, 56), 0f, 0f, 120f, 150f, YUiArt.FramedPanel);
         mark.RaycastTarget = false;
         mark.Object.SetActive(false);
-        var horse = LUi.Image(image.Object, "ImageTx", SaiMaLanes.Colour(lane), 14f, 16f, 92f, 64f, YHDArt.Horse);
+        var horse = YUi.Image(image.Object, "ImageTx", SaiMaLanes.Colour(lane), 14f, 16f, 92f, 64f, YHDArt.Horse);
         horse.RaycastTarget = false;
-        LUi.Label(image.Object, "TextName", YHDText.Int(lane) + "号战马", 0f, 92f, 120f, 44f, 21f, LUi.Text, HorizontalAlignment.Center);
+        YUi.Label(image.Object, "TextName", YHDText.Int(lane) + "号战马", 0f, 92f, 120f, 44f, 21f, YUiTheme.Text, HorizontalAlignment.Center);
         return button;
     }
 
@@ -56,15 +56,15 @@ public static class YHDSaiMaPanelTemplates
         panel.texttitle = title;
         title.FontSize = 26f;
         var list = YHDUi.List(card.Object, "PaiMingList", 60f, 76f, 520f, 408f, 6f);
-        var item = LUi.Image(list.Object, "Item", YHDUi.Row, 0f, 0f, 520f, 62f, YUiArt.RoundedPanel);
+        var item = YUi.Image(list.Object, "Item", YHDUi.Row, 0f, 0f, 520f, 62f, YUiArt.RoundedPanel);
         var body = UIFactory.CreateRect(item.Object, "Body");
         body.Stretch();
-        LUi.Label(body.Object, "TextMingCi", "", 24f, 0f, 120f, 62f, 24f, LUi.Gold);
-        var tx = LUi.Image(body.Object, "ImageTx", Color.White, 170f, 8f, 68f, 46f, YHDArt.Horse);
+        YUi.Label(body.Object, "TextMingCi", "", 24f, 0f, 120f, 62f, 24f, YUiTheme.Gold);
+        var tx = YUi.Image(body.Object, "ImageTx", Color.White, 170f, 8f, 68f, 46f, YHDArt.Horse);
         tx.RaycastTarget = false;
-        LUi.Label(body.Object, "TextName", "", 270f, 0f, 230f, 62f, 24f, LUi.Text);
+        YUi.Label(body.Object, "TextName", "", 270f, 0f, 230f, 62f, 24f, YUiTheme.Text);
         panel.item = item.Object;
-        LUi.Button(card.Object, "BtnAgain", "再来一局", 90f, 506f, 200f, 64f, size: 24f).OnClick.AddListener(panel.BtnAgain);
-        LUi.Button(card.Object, "BtnBack", "返回", 350f, 506f, 200f, 64f, YDialogFrame.SecondButtonColor, 24f).OnClick.AddListener(panel.BtnBack);
+        YUi.Button(card.Object, "BtnAgain", "再来一局", 90f, 506f, 200f, 64f, size: 24f).OnClick.AddListener(panel.BtnAgain);
+        YUi.Button(card.Object, "BtnBack", "返回", 350f, 506f, 200f, 64f, YUiTheme.SecondButton, 24f).OnClick.AddListener(panel.BtnBack);
     }
 }

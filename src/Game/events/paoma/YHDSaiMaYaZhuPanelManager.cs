@@ -2,7 +2,7 @@ using Engine;
 using Engine.Events;
 using Engine.UI;
 using Game.Foundation.Framework;
-using Game.Foundation.Tables;
+using Game.Foundation.Net;
 
 namespace Game.Events;
 
@@ -17,9 +17,6 @@ public sealed class YHDSaiMaYaZhuPanelManager : Component
 
     /// <summary>The six pick buttons; each one's first child is its selection mark.</summary>
     public List<Button> saimalist = new();
-
-    [NonCloned]
-    private bool _starting;
 
     protected override void Start()
     {
@@ -56,7 +53,7 @@ public sealed class YHDSaiMaYaZhuPanelManager : Component
     public void BtnStart()
     {
         YCommController.PlayButtonMusic();
-        if (YHDPaoMaSceneManager.instance is not { } scene || _starting)
+        if (YHDPaoMaSceneManager.instance is not { } scene)
             return;
         var refusal = !YCommController.IsInTimeKaiFang(YHDText.Event(2)) ? YHDText.NotOpen
             : scene.yanzhusaidao == 0 ? NoPick
@@ -69,14 +66,13 @@ public sealed class YHDSaiMaYaZhuPanelManager : Component
         }
         if (YGlobalManager.instance.gUser is not { } user)
             return;
-        _starting = true;
-        YHDCall.Send(this, YunConfig.huodongurl, "SaiMaKaiShi", YHDText.Int(user.id), reply =>
+        YCloudCall.Send(this, "SaiMaKaiShi", YHDText.Int(user.id), reply =>
         {
             YGlobalManager.instance.ReplaceUserFromReply(reply);
             scene.InitTopView();
             scene.KaiSai();
             Object.Destroy();
-        }, onDone: () => _starting = false);
+        }, YHDCall.HuoDong(Object));
     }
 
     public void BtnBack()
