@@ -50,7 +50,7 @@ public static class ToolCreateMapScene
         (mover.minX, mover.maxX, mover.minY, mover.maxY) = (-50, 25, -15, 15);
 
         var ground = world.CreateObject("MapBg");
-        ground.LocalScale = new Vector3(6000f, 6000f, 1f);
+        ground.LocalScale = new Vector3(8000f, 8000f, 1f);
         var groundSprite = ground.AddComponent<SpriteRenderer>();
         groundSprite.Sprite = MapToolArt.Pixel;
         groundSprite.Color = Ground;

@@ -91,6 +91,26 @@ public sealed class ToolCreateMapSceneTests
     }
 
     [Fact]
+    public void LinkingTwoLinkedCitiesChangesNoListButBringsTheLinkLinesBack()
+    {
+        using var tool = new MapToolSession();
+        tool.Press("BtnGetDefaultRoad");
+        tool.Press("BtnStartCity");
+        tool.ClickCity(1);
+        tool.Press("BtnEndCity");
+        tool.ClickCity(2);
+
+        tool.Press("BtnLink");
+
+        Assert.Equal(new[] { 2, 3 }, tool.WorkingCity(1).linkList);
+        Assert.Equal(new[] { 1, 4, 36 }, tool.WorkingCity(2).linkList);
+        var lines = tool.Lines();
+        Assert.Equal(130, lines.Count);
+        Assert.All(lines, l => Assert.Equal(2, l.PositionCount));
+        Assert.DoesNotContain(tool.Host.Get("PathObj").Children, c => c.IsAlive);
+    }
+
+    [Fact]
     public void GeneratedRoadsReplaceTheLinesAndPrintSortedByStartAndEnd()
     {
         using var tool = new MapToolSession();
