@@ -207,6 +207,11 @@ public sealed class ToolCreateMapSceneTests
         Assert.Equal(65, tool.Lines().Count);
         var rows = tool.LoggedBy(() => tool.Press("BtnGetPathString")).Split("\r\n");
         Assert.Contains("new YTRoadPathModel(){startcityid=35,endcityid=36,pathList = new List<Vector2>() {new Vector2(3f, -13f),new Vector2(8f, -12f)}},", rows);
+
+        // A road of two points has no corner: flipping it leaves it as drawn.
+        tool.ClickMap(OnRoad3536.X, OnRoad3536.Y);
+        tool.Press("BtnFanZhuan");
+        Assert.Equal(new Vector2[] { new(3f, -13f), new(8f, -12f) }, tool.WorkingRoad(35, 36).pathList);
     }
 
     [Fact]
