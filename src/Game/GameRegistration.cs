@@ -13,6 +13,7 @@ public static class GameRegistration
         Hub.HubRegistration.Register(world);
         MapTool.MapToolRegistration.Register(world);
         Events.EventsRegistration.Register(world);
+        GreatWar.GreatWarRegistration.Register(world);
     }
 
     /// <summary>The scene the program opens first: the first of these that is registered.</summary>

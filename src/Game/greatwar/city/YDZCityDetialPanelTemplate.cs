@@ -1,0 +1,64 @@
+using Engine;
+using Engine.Text;
+using Engine.UI;
+using Game.Campaign;
+using Game.Foundation.Framework;
+
+namespace Game.GreatWar;
+
+/// <summary>The city detail panel: the capital mark, name and owner, six numbers in two columns, and the action group of the own faction or of any other.</summary>
+public static class YDZCityDetialPanelTemplate
+{
+    private const float W = 640f, H = 460f;
+
+    public static void Build(SceneObject root)
+    {
+        var manager = root.AddComponent<YDZCityDetialPanelManager>();
+        var parts = YDZPanelTemplates.Card(root, W, H, "城池详情");
+        var c = parts.Card.Object;
+        YDZPanelTemplates.CloseButton(parts, W, manager.BtnClose);
+
+        manager.textIsDuCheng = LUi.Label(c, "textIsDuCheng", "", 40f, 70f, 90f, 40f, 24f, LUi.Gold);
+        manager.textCityName = LUi.Label(c, "textCityName", "", 130f, 70f, 220f, 40f, 28f, LUi.Text);
+        manager.textShiLiName = LUi.Label(c, "textShiLiName", "", 360f, 70f, 240f, 40f, 24f, LUi.Text, HorizontalAlignment.Right);
+
+        manager.textAllBingLi = YDZPanelTemplates.Row(c, "textAllBingLi", "总兵力", 40f, 130f, 110f, 150f);
+        manager.textNpcBingLi = YDZPanelTemplates.Row(c, "textNpcBingLi", "守军兵力", 40f, 174f, 110f, 150f);
+        manager.textJiangLing = YDZPanelTemplates.Row(c, "textJiangLing", "驻守将领", 40f, 218f, 110f, 150f);
+        manager.textChengFang = YDZPanelTemplates.Row(c, "textChengFang", "城防", 330f, 130f, 130f, 140f);
+        manager.textMaxZhanLi = YDZPanelTemplates.Row(c, "textMaxZhanLi", "最高战力", 330f, 174f, 130f, 140f);
+        manager.textMaxZhiLi = YDZPanelTemplates.Row(c, "textMaxZhiLi", "最高智力", 330f, 218f, 130f, 140f);
+
+        var self = UIFactory.CreateRect(c, "selfPanel");
+        self.Place(40f, 300f, 560f, 120f);
+        manager.selfPanel = self.Object;
+        LUi.Button(self.Object, "BtnChengFangJianShe", "建设城防", 0f, 30f, 180f, 56f).OnClick.AddListener(manager.BtnChengFangJianShe);
+        var move = LUi.Button(self.Object, "btnmoveto", "移动至此 (10钱币)", 220f, 30f, 240f, 56f);
+        move.OnClick.AddListener(manager.BtnMoveToCity);
+        manager.btnmoveto = move.Object;
+        var here = LUi.Label(self.Object, "btnhere", "您在此城", 220f, 30f, 240f, 56f, 24f, LUi.Gold, HorizontalAlignment.Center);
+        manager.btnhere = here.Object;
+
+        var enemy = UIFactory.CreateRect(c, "enemyPanel");
+        enemy.Place(24f, 300f, 600f, 120f);
+        manager.enemyPanel = enemy.Object;
+        (string Name, string Text, Action Click)[] actions =
+        {
+            ("btnzhencha", "侦查 (20)", manager.BtnZhenCha),
+            ("BtnChengFangPoHuai", "破坏城防 (100)", manager.BtnChengFangPoHuai),
+            ("BtnHuoShaoZhiJi", "火烧辎重 (300)", manager.BtnHuoShaoZhiJi),
+            ("BtnAttackCity", "攻城 (20)", manager.BtnAttackCity),
+        };
+        for (int i = 0; i < actions.Length; i++)
+        {
+            var (name, text, click) = actions[i];
+            var button = LUi.Button(enemy.Object, name, text, i * 150f, 30f, 142f, 56f, size: 19f);
+            button.OnClick.AddListener(click);
+            if (i == 0)
+                manager.btnzhencha = button.Object;
+        }
+        // Neither group shows until the city query has answered.
+        self.Object.SetActive(false);
+        enemy.Object.SetActive(false);
+    }
+}

@@ -1,0 +1,112 @@
+using System.Globalization;
+using Engine;
+using Engine.UI;
+using Game.Foundation.Framework;
+using Game.Foundation.Net;
+using Game.Foundation.Storage;
+using Game.Foundation.Tables;
+
+namespace Game.GreatWar;
+
+/// <summary>
+/// The grain harvest: today's count, the last harvest's time, the base yield and the faction's
+/// share; five harvests a day, an hour apart, plain or paid with one ad point. The ad point is
+/// spent only when the server has accepted the paid harvest, and never below 0. A press while a
+/// harvest is pending is ignored.
+/// </summary>
+public sealed class YDZShouGePanelManager : Component
+{
+    public const string MsgDamagedAdFile = "篡改游戏数据，导致游戏错乱！";
+
+    public Label? textShouGeCount;
+    public Label? textShouGeTime;
+    public Label? textJiChuShouYi;
+    public Label? textShiLiShouYi;
+
+    [NonCloned]
+    private bool _pending;
+
+    protected override void Start() => InitView();
+
+    private static DateTime Now => YCommMethod.Clock.Now;
+
+    /// <summary>Resets the day's count on a new day and fills the four texts.</summary>
+    public void InitView()
+    {
+        var global = YGlobalManager.instance;
+        if (global.gDZUser is not { } dzuser || global.gDZCityList is not { } cities)
+            return;
+        dzuser.liangcount = YDZShouGeRules.CountToday(dzuser, Now);
+        Set(textShouGeCount, dzuser.liangcount.ToString(CultureInfo.InvariantCulture));
+        Set(textShouGeTime, dzuser.liangcaotime.ToString("MM-dd HH:mm", CultureInfo.InvariantCulture));
+        Set(textJiChuShouYi, YDZShouGeRules.JiChuShouYi);
+        Set(textShiLiShouYi, YDZShouGeRules.ShiLiShouYi(cities, dzuser.shiliid).ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>A harvest button: checks the limits and sends "ShouGeLiangCao" (war id "." <paramref name="isad"/>).</summary>
+    public void BtnShouGe(string isad)
+    {
+        if (YGlobalManager.instance.gDZUser is not { } dzuser || _pending)
+            return;
+        if (isad == YDZShouGeRules.Ad && DataManager.GetAdLiBaoSettingData() is null)
+        {
+            YDZReply.Tip(Object, MsgDamagedAdFile, YunConfig.Cred);
+            return;
+        }
+        var refusal = YDZShouGeRules.Refusal(dzuser, isad, Now, AdCount);
+        if (refusal is not null)
+        {
+            YDZReply.Tip(Object, refusal, YunConfig.Cred);
+            return;
+        }
+        _pending = true;
+        var data = dzuser.id.ToString(CultureInfo.InvariantCulture) + "." + isad;
+        HttpController.GetNetMethond(this, YunConfig.dazhanurl, "ShouGeLiangCao", data, json =>
+        {
+            _pending = false;
+            OnReply(json, isad == YDZShouGeRules.Ad);
+        });
+    }
+
+    private void OnReply(string? json, bool paid)
+    {
+        if (YDZReply.Accept(this, json, Object) is not { } reply)
+            return;
+        if (paid)
+            SpendAdPoint();
+        if (!YDZReply.TryApply(this, reply, reply.dzcitylist))
+            return;
+        YDZReply.RedrawMap();
+        YDZReply.Tip(Object.Parent ?? Object, reply.res ?? "", YunConfig.Cblue);
+        Object.Destroy();
+    }
+
+    /// <summary>One ad point less in the file, re-read now; a damaged file or no point left spends nothing.</summary>
+    private void SpendAdPoint()
+    {
+        var data = DataManager.GetAdLiBaoSettingData();
+        if (data is null || data.adlibaomodel.adcount <= 0)
+        {
+            if (World.Services.TryGet<ILog>(out var log))
+                log.Warn("A paid harvest found no ad point to spend.");
+            return;
+        }
+        data.adlibaomodel.adcount -= 1;
+        DataManager.SaveAdLiBaoSettingData(data);
+    }
+
+    private static int AdCount() => DataManager.GetAdLiBaoSettingData()?.adlibaomodel.adcount ?? 0;
+
+    /// <summary>Closes the panel.</summary>
+    public void BtnClose()
+    {
+        YCommController.PlayButtonMusic();
+        Object.Destroy();
+    }
+
+    private static void Set(Label? label, string? text)
+    {
+        if (label is not null)
+            label.Text = text ?? "";
+    }
+}
