@@ -59,6 +59,14 @@ public sealed class GameTestServer : IAsyncDisposable
     /// <summary>The in-memory world the stateful methods work on, seeded with the fixture account.</summary>
     public ServerState State { get; }
 
+    /// <summary>Makes the great war's season of <paramref name="mapcode"/> the current one; false for an unknown code.</summary>
+    public bool UseDaZhanMap(string mapcode)
+    {
+        var part = State.Shared<GreatWar.DaZhanPart>();
+        lock (State.SyncRoot)
+            return part.Use(mapcode);
+    }
+
     /// <summary>The address of an endpoint, such as <see cref="Endpoints.Base"/>.</summary>
     public string UrlOf(string endpoint) => new Uri(BaseAddress, endpoint).ToString();
 

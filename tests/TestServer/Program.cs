@@ -5,7 +5,8 @@ using Game.Foundation.Settings;
 namespace TestServer;
 
 /// <summary>
-/// Runs the test server by hand: "dotnet run --project tests/TestServer [-- --port N]". It takes the
+/// Runs the test server by hand: "dotnet run --project tests/TestServer [-- --port N] [--dazhan CODE]"
+/// (the great war's current layout, "SanGuo" unless given). It takes the
 /// same build settings as the game (gamesettings.json beside it, then the environment), prints its
 /// address and answers until Ctrl+C or a termination signal, then stops cleanly and exits with 0.
 /// </summary>
@@ -19,7 +20,14 @@ public static class Program
             || !int.TryParse(args[portIndex + 1], NumberStyles.None, CultureInfo.InvariantCulture, out port)
             || port > 65535))
         {
-            Console.Error.WriteLine("usage: TestServer [--port N]");
+            Console.Error.WriteLine("usage: TestServer [--port N] [--dazhan SanGuo|SiGuo|WuGuo]");
+            return 2;
+        }
+        var mapIndex = Array.IndexOf(args, "--dazhan");
+        var mapcode = mapIndex >= 0 && mapIndex + 1 < args.Length ? args[mapIndex + 1] : null;
+        if (mapIndex >= 0 && (mapcode is null || !GreatWar.DaZhanPart.MapCodes.Contains(mapcode)))
+        {
+            Console.Error.WriteLine("usage: TestServer [--port N] [--dazhan SanGuo|SiGuo|WuGuo]");
             return 2;
         }
 
@@ -30,6 +38,8 @@ public static class Program
         using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
 
         await using var server = await GameTestServer.StartAsync(settings, port: port, log: Console.WriteLine);
+        if (mapcode is not null)
+            server.UseDaZhanMap(mapcode);
         Console.WriteLine($"Game test server listening on {server.BaseAddress}");
         Console.WriteLine($"Start the game with {GameBuildSettingsLoader.EnvServerHost}={server.ServerHost} and the same keys. Ctrl+C stops.");
         await stop.Task;

@@ -1,8 +1,8 @@
 using Engine;
 using Engine.Text;
 using Engine.UI;
-using Game.Campaign;
 using Game.Foundation.Framework;
+using Game.Foundation.Ui;
 
 namespace Game.GreatWar;
 
@@ -19,11 +19,11 @@ public static class YDZPanelTemplates
     }
 
     /// <summary>A card of the given size over a dim cover, its title set and its message label dropped.</summary>
-    public static YDialogFrame.Parts Card(SceneObject root, float width, float height, string title)
+    public static YUi.DialogParts Card(SceneObject root, float width, float height, string title, string titleName = "TitleText")
     {
-        var parts = YDialogFrame.Build(root, new System.Numerics.Vector2(width, height));
+        var parts = YUi.Dialog(root, new System.Numerics.Vector2(width, height), titleName);
         parts.Title.Text = title;
-        LUi.DropContent(parts);
+        YUi.DropContent(parts);
         return parts;
     }
 
@@ -31,19 +31,19 @@ public static class YDZPanelTemplates
     public static Label Row(SceneObject parent, string name, string title, float x, float y, float titleWidth = 96f,
         float valueWidth = 200f, float height = 34f)
     {
-        LUi.Label(parent, name + "Title", title, x, y, titleWidth, height, 20f, LUi.TextDim);
-        return LUi.Label(parent, name, "", x + titleWidth, y, valueWidth, height, 22f, LUi.Text);
+        YUi.Label(parent, name + "Title", title, x, y, titleWidth, height, 20f, YUiTheme.TextDim);
+        return YUi.Label(parent, name, "", x + titleWidth, y, valueWidth, height, 22f, YUiTheme.Text);
     }
 
     /// <summary>The close button at the card's top right.</summary>
-    public static void CloseButton(YDialogFrame.Parts parts, float cardWidth, Action close) =>
-        LUi.Button(parts.Card.Object, "BtnClose", "关闭", cardWidth - 104f, 16f, 88f, 40f, YDialogFrame.SecondButtonColor, 20f)
+    public static void CloseButton(YUi.DialogParts parts, float cardWidth, Action close) =>
+        YUi.Button(parts.Card.Object, "BtnClose", "关闭", cardWidth - 104f, 16f, 88f, 40f, YUiTheme.SecondButton, 20f)
             .OnClick.AddListener(close);
 
     /// <summary>A wrapping text placed at (x, y), top-aligned.</summary>
     public static Label Block(SceneObject parent, string name, float x, float y, float w, float h)
     {
-        var label = LUi.Label(parent, name, "", x, y, w, h, 19f, LUi.Text);
+        var label = YUi.Label(parent, name, "", x, y, w, h, 19f, YUiTheme.Text);
         label.VerticalAlignment = VerticalAlignment.Top;
         label.Wrap = true;
         return label;

@@ -21,21 +21,15 @@ public static class YDZReply
     public const string MsgNoQian = "钱币不足！";
 
     /// <summary>
-    /// The envelope of an accepted reply, or null: for no reply (the client has shown why), a reply
-    /// that is not an envelope (the format tip) and a refusal (its <c>res</c> in a red tip under
-    /// <paramref name="tipParent"/>).
+    /// How the great war's panels send their cloud methods: to the great-war endpoint, a refusal
+    /// shown as a red tip "提示" under <paramref name="panel"/> without the alert sound.
     /// </summary>
-    public static TYResult? Accept(Component owner, string? json, SceneObject tipParent)
-    {
-        if (!YReplyParser.TryParseReply(owner, json, out var reply))
-            return null;
-        if (reply.IsError)
-        {
-            Tip(tipParent, reply.res ?? "", YunConfig.Cred);
-            return null;
-        }
-        return reply;
-    }
+    public static YCloudOptions Options(SceneObject panel) =>
+        new() { Url = YunConfig.dazhanurl, Panel = panel, AlertOnRefusal = false };
+
+    /// <summary>Sends a great-war method owned by <paramref name="owner"/>, its refusals shown under the owner's object.</summary>
+    public static bool Send(Component owner, string method, string data, Action<TYResult> onReply) =>
+        YCloudCall.Send(owner, method, data, onReply, Options(owner.Object));
 
     /// <summary>
     /// Replaces the account (when <paramref name="withUser"/> and the reply holds one), the war record

@@ -11,8 +11,8 @@ namespace Game.GreatWar;
 /// <summary>
 /// The city detail panel: the live state of one city, its numbers hidden as "*" for a city of
 /// another faction until it is scouted or acted on, and the six city actions. The server decides
-/// every outcome; the device only checks the coins. A press while a request of the panel is
-/// pending is ignored.
+/// every outcome; the device only checks the coins. A second press of an action while its
+/// request is pending is ignored.
 /// </summary>
 public sealed class YDZCityDetialPanelManager : Component
 {
@@ -40,12 +40,6 @@ public sealed class YDZCityDetialPanelManager : Component
     public Label? textChengFang;
     public Label? textMaxZhanLi;
     public Label? textMaxZhiLi;
-
-    [NonCloned]
-    private bool _pending;
-
-    /// <summary>A request of the panel is under way.</summary>
-    public bool IsPending => _pending;
 
     protected override void Start() => GetCityDetailInfo();
 
@@ -208,21 +202,15 @@ public sealed class YDZCityDetialPanelManager : Component
     private void Send(YDZCityAction action, Action<TYResult> onReply)
     {
         var global = YGlobalManager.instance;
-        if (global.gDZUser is not { } dzuser || _pending)
+        if (global.gDZUser is not { } dzuser || YCloudCall.IsPending(this, action.MethodType))
             return;
         if (action.RefusesCoins(global.gUser?.qian))
         {
             YDZReply.NoQian(Object, action.AlertOnRefusal);
             return;
         }
-        _pending = true;
         var data = dzuser.id.ToString(CultureInfo.InvariantCulture) + "." + cityid.ToString(CultureInfo.InvariantCulture);
-        HttpController.GetNetMethond(this, YunConfig.dazhanurl, action.MethodType, data, json =>
-        {
-            _pending = false;
-            if (YDZReply.Accept(this, json, Object) is { } reply)
-                onReply(reply);
-        });
+        YDZReply.Send(this, action.MethodType, data, onReply);
     }
 
     private static void Set(Label? label, string? text)

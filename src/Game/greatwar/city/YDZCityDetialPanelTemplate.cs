@@ -1,8 +1,8 @@
 using Engine;
 using Engine.Text;
 using Engine.UI;
-using Game.Campaign;
 using Game.Foundation.Framework;
+using Game.Foundation.Ui;
 
 namespace Game.GreatWar;
 
@@ -18,9 +18,9 @@ public static class YDZCityDetialPanelTemplate
         var c = parts.Card.Object;
         YDZPanelTemplates.CloseButton(parts, W, manager.BtnClose);
 
-        manager.textIsDuCheng = LUi.Label(c, "textIsDuCheng", "", 40f, 70f, 90f, 40f, 24f, LUi.Gold);
-        manager.textCityName = LUi.Label(c, "textCityName", "", 130f, 70f, 220f, 40f, 28f, LUi.Text);
-        manager.textShiLiName = LUi.Label(c, "textShiLiName", "", 360f, 70f, 240f, 40f, 24f, LUi.Text, HorizontalAlignment.Right);
+        manager.textIsDuCheng = YUi.Label(c, "textIsDuCheng", "", 40f, 70f, 90f, 40f, 24f, YUiTheme.Gold);
+        manager.textCityName = YUi.Label(c, "textCityName", "", 130f, 70f, 220f, 40f, 28f, YUiTheme.Text);
+        manager.textShiLiName = YUi.Label(c, "textShiLiName", "", 360f, 70f, 240f, 40f, 24f, YUiTheme.Text, HorizontalAlignment.Right);
 
         manager.textAllBingLi = YDZPanelTemplates.Row(c, "textAllBingLi", "总兵力", 40f, 130f, 110f, 150f);
         manager.textNpcBingLi = YDZPanelTemplates.Row(c, "textNpcBingLi", "守军兵力", 40f, 174f, 110f, 150f);
@@ -32,11 +32,11 @@ public static class YDZCityDetialPanelTemplate
         var self = UIFactory.CreateRect(c, "selfPanel");
         self.Place(40f, 300f, 560f, 120f);
         manager.selfPanel = self.Object;
-        LUi.Button(self.Object, "BtnChengFangJianShe", "建设城防", 0f, 30f, 180f, 56f).OnClick.AddListener(manager.BtnChengFangJianShe);
-        var move = LUi.Button(self.Object, "btnmoveto", "移动至此 (10钱币)", 220f, 30f, 240f, 56f);
+        YUi.Button(self.Object, "BtnChengFangJianShe", "建设城防", 0f, 30f, 180f, 56f).OnClick.AddListener(manager.BtnChengFangJianShe);
+        var move = YUi.Button(self.Object, "btnmoveto", "移动至此 (10钱币)", 220f, 30f, 240f, 56f);
         move.OnClick.AddListener(manager.BtnMoveToCity);
         manager.btnmoveto = move.Object;
-        var here = LUi.Label(self.Object, "btnhere", "您在此城", 220f, 30f, 240f, 56f, 24f, LUi.Gold, HorizontalAlignment.Center);
+        var here = YUi.Label(self.Object, "btnhere", "您在此城", 220f, 30f, 240f, 56f, 24f, YUiTheme.Gold, HorizontalAlignment.Center);
         manager.btnhere = here.Object;
 
         var enemy = UIFactory.CreateRect(c, "enemyPanel");
@@ -52,7 +52,7 @@ public static class YDZCityDetialPanelTemplate
         for (int i = 0; i < actions.Length; i++)
         {
             var (name, text, click) = actions[i];
-            var button = LUi.Button(enemy.Object, name, text, i * 150f, 30f, 142f, 56f, size: 19f);
+            var button = YUi.Button(enemy.Object, name, text, i * 150f, 30f, 142f, 56f, size: 19f);
             button.OnClick.AddListener(click);
             if (i == 0)
                 manager.btnzhencha = button.Object;

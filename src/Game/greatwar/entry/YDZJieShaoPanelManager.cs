@@ -27,9 +27,6 @@ public sealed class YDZJieShaoPanelManager : Component
     /// <summary>The last-season button; hidden until the season is known to be 2 or later.</summary>
     public SceneObject? btnShangJiHuiGu;
 
-    [NonCloned]
-    private bool _entering;
-
     protected override void Start()
     {
         btnShangJiHuiGu?.SetActive(false);
@@ -41,10 +38,8 @@ public sealed class YDZJieShaoPanelManager : Component
     {
         if (YGlobalManager.instance.gUser is not { } user)
             return;
-        HttpController.GetNetMethond(this, YunConfig.dazhanurl, "GetDaZhanSaiJiInfo", Id(user), json =>
+        YDZReply.Send(this, "GetDaZhanSaiJiInfo", Id(user), reply =>
         {
-            if (YDZReply.Accept(this, json, Object) is not { } reply)
-                return;
             if (YDZReply.TryRead<YTDZSaiJi>(this, reply.res, out var saiji))
                 InitView(saiji);
         });
@@ -66,24 +61,16 @@ public sealed class YDZJieShaoPanelManager : Component
             btnShangJiHuiGu?.SetActive(true);
     }
 
-    /// <summary>Enters the war ("JinRuDaZhan", the account id); a second press while it runs is ignored.</summary>
+    /// <summary>Enters the war ("JinRuDaZhan", the account id); a second press while it runs sends nothing.</summary>
     public void BtnJinRu()
     {
         YCommController.PlayButtonMusic();
-        if (YGlobalManager.instance.gUser is not { } user || _entering)
-            return;
-        _entering = true;
-        HttpController.GetNetMethond(this, YunConfig.dazhanurl, "JinRuDaZhan", Id(user), json =>
-        {
-            _entering = false;
-            OnEnter(json);
-        });
+        if (YGlobalManager.instance.gUser is { } user)
+            YDZReply.Send(this, "JinRuDaZhan", Id(user), OnEnter);
     }
 
-    private void OnEnter(string? json)
+    private void OnEnter(TYResult reply)
     {
-        if (YDZReply.Accept(this, json, Object) is not { } reply)
-            return;
         // All four records or none: a reply without one of them leaves the hub as it was.
         if (!YDZReply.TryRead<YTDZUser>(this, reply.dzuser, out var dzuser)
             || !YDZReply.TryRead<YTDZSaiJi>(this, reply.dzsaiji, out var saiji)

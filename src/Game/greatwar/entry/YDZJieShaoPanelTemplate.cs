@@ -1,6 +1,6 @@
 using Engine;
-using Game.Campaign;
 using Game.Foundation.Framework;
+using Game.Foundation.Ui;
 
 namespace Game.GreatWar;
 
@@ -12,7 +12,7 @@ public static class YDZJieShaoPanelTemplate
     public static void Build(SceneObject root)
     {
         var manager = root.AddComponent<YDZJieShaoPanelManager>();
-        var parts = YDZPanelTemplates.Card(root, W, H, "ziru");
+        var parts = YDZPanelTemplates.Card(root, W, H, "ziru", "textTitle");
         manager.textTitle = parts.Title;
         var c = parts.Card.Object;
         YDZPanelTemplates.CloseButton(parts, W, manager.BtnClose);
@@ -23,13 +23,13 @@ public static class YDZJieShaoPanelTemplate
         manager.textShiLiCount = YDZPanelTemplates.Row(c, "textShiLiCount", "势力数", 40f, 212f);
         manager.textCityCount = YDZPanelTemplates.Row(c, "textCityCount", "城池数", 40f, 256f);
 
-        LUi.Label(c, "TextZanZhuTitle", "赞助寄语", 360f, 80f, 200f, 30f, 20f, LUi.Gold);
+        YUi.Label(c, "TextZanZhuTitle", "赞助寄语", 360f, 80f, 200f, 30f, 20f, YUiTheme.Gold);
         manager.textZanZhuDes = YDZPanelTemplates.Block(c, "textZanZhuDes", 360f, 112f, 420f, 110f);
-        LUi.Label(c, "TextJiangLiTitle", "赛季奖励", 360f, 228f, 200f, 30f, 20f, LUi.Gold);
+        YUi.Label(c, "TextJiangLiTitle", "赛季奖励", 360f, 228f, 200f, 30f, 20f, YUiTheme.Gold);
         manager.textJiangLing = YDZPanelTemplates.Block(c, "textJiangLing", 360f, 260f, 420f, 150f);
 
-        YDialogFrame.AddButton(parts, "BtnJinRu", "进入大战", 0.35f, YDialogFrame.ButtonColor).OnClick.AddListener(manager.BtnJinRu);
-        var review = YDialogFrame.AddButton(parts, "btnShangJiHuiGu", "上届回顾", 0.65f, YDialogFrame.SecondButtonColor);
+        YUi.DialogButton(parts, "BtnJinRu", "进入大战", 0.35f, YUiTheme.MainButton).OnClick.AddListener(manager.BtnJinRu);
+        var review = YUi.DialogButton(parts, "btnShangJiHuiGu", "上届回顾", 0.65f, YUiTheme.SecondButton);
         review.OnClick.AddListener(manager.BtnShangSaiJi);
         manager.btnShangJiHuiGu = review.Object;
     }

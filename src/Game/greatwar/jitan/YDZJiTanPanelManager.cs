@@ -10,7 +10,7 @@ namespace Game.GreatWar;
 /// <summary>
 /// The altar panel: the attack and the defence altar side by side, with their holder, guarding
 /// general and troops. The player donates troops to an altar of the own faction (after a
-/// confirmation) or attacks any other. A press while a request of the panel is pending is ignored.
+/// confirmation) or attacks any other. A second press while its request is pending sends nothing.
 /// </summary>
 public sealed class YDZJiTanPanelManager : Component
 {
@@ -40,9 +40,6 @@ public sealed class YDZJiTanPanelManager : Component
 
     /// <summary>The altar of the donation awaiting confirmation.</summary>
     public string jitanleixing = "";
-
-    [NonCloned]
-    private bool _pending;
 
     protected override void Start()
     {
@@ -121,15 +118,11 @@ public sealed class YDZJiTanPanelManager : Component
 
     private void Send(string method, string? leixing, bool withBak)
     {
-        if (YGlobalManager.instance.gDZUser is not { } dzuser || _pending)
+        if (YGlobalManager.instance.gDZUser is not { } dzuser)
             return;
-        _pending = true;
         var data = dzuser.id.ToString(CultureInfo.InvariantCulture) + (leixing is null ? "" : "." + leixing);
-        HttpController.GetNetMethond(this, YunConfig.dazhanurl, method, data, json =>
+        YDZReply.Send(this, method, data, reply =>
         {
-            _pending = false;
-            if (YDZReply.Accept(this, json, Object) is not { } reply)
-                return;
             if (!YDZReply.TryRead<YTDZJiTan>(this, reply.res, out var jitan) || !YDZReply.TryApply(this, reply, reply.dzcitylist))
                 return;
             YDZReply.RedrawMap();

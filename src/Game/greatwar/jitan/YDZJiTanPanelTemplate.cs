@@ -1,9 +1,9 @@
 using Engine;
 using Engine.Text;
 using Engine.UI;
-using Game.Campaign;
 using Game.Foundation.Framework;
 using Game.Foundation.Tables;
+using Game.Foundation.Ui;
 
 namespace Game.GreatWar;
 
@@ -32,17 +32,17 @@ public static class YDZJiTanPanelTemplate
 
     private static Altar BuildAltar(SceneObject card, string name, string title, float x, string leixing, YDZJiTanPanelManager manager)
     {
-        var panel = LUi.Image(card, name, LUi.PanelDark, x, 70f, 340f, 370f, YUiArt.RoundedPanel).Object;
-        var icon = LUi.Image(panel, name + "Icon", YunConfig.Cgrey, 20f, 14f, 300f, 48f, YUiArt.RoundedPanel);
+        var panel = YUi.Image(card, name, YUiTheme.PanelDark, x, 70f, 340f, 370f, YUiArt.RoundedPanel).Object;
+        var icon = YUi.Image(panel, name + "Icon", YunConfig.Cgrey, 20f, 14f, 300f, 48f, YUiArt.RoundedPanel);
         icon.RaycastTarget = false;
-        LUi.Label(icon.Object, name + "Title", title, 0f, 0f, 300f, 48f, 24f, LUi.TextDark, HorizontalAlignment.Center);
-        var shili = LUi.Label(panel, name + "ShiLi", "", 20f, 76f, 300f, 36f, 22f, LUi.Text);
+        YUi.Label(icon.Object, name + "Title", title, 0f, 0f, 300f, 48f, 24f, YUiTheme.TextDark, HorizontalAlignment.Center);
+        var shili = YUi.Label(panel, name + "ShiLi", "", 20f, 76f, 300f, 36f, 22f, YUiTheme.Text);
         var jiangling = YDZPanelTemplates.Row(panel, name + "JiangLing", "守将", 20f, 120f, 90f, 210f);
         var zhanli = YDZPanelTemplates.Row(panel, name + "ZhanLi", "守将战力", 20f, 162f, 90f, 210f);
         var bingli = YDZPanelTemplates.Row(panel, name + "BingLi", "祭坛兵力", 20f, 204f, 90f, 210f);
-        var donate = LUi.Button(panel, name + "JuanBing", "捐兵", 70f, 290f, 200f, 56f, YunConfig.Cgreen, 22f);
+        var donate = YUi.Button(panel, name + "JuanBing", "捐兵", 70f, 290f, 200f, 56f, YunConfig.Cgreen, 22f);
         donate.OnClick.AddListener(() => manager.BtnJuanBing(leixing));
-        var attack = LUi.Button(panel, name + "Attack", "攻击", 70f, 290f, 200f, 56f, size: 22f);
+        var attack = YUi.Button(panel, name + "Attack", "攻击", 70f, 290f, 200f, 56f, size: 22f);
         attack.OnClick.AddListener(() => manager.BtnAttackJiTan(leixing));
         return new Altar(panel, icon, shili, jiangling, zhanli, bingli, donate.Object, attack.Object);
     }

@@ -3,6 +3,7 @@ using Engine;
 using Engine.WorldObjects;
 using Game.Foundation.Framework;
 using Game.Foundation.Tables;
+using Game.Foundation.Ui;
 
 namespace Game.GreatWar;
 

@@ -3,9 +3,9 @@ using Engine;
 using Engine.Text;
 using Engine.UI;
 using Engine.WorldObjects;
-using Game.Campaign;
 using Game.Foundation.Framework;
 using Game.Foundation.Tables;
+using Game.Foundation.Ui;
 
 namespace Game.GreatWar;
 
@@ -42,7 +42,7 @@ public static class YDaZhanScene
         var ground = world.CreateObject("MapBg", map);
         ground.LocalScale = new Vector3(12000f, 12000f, 1f);
         var groundSprite = ground.AddComponent<SpriteRenderer>();
-        groundSprite.Sprite = LArt.Pixel;
+        groundSprite.Sprite = Game.Campaign.LArt.Pixel;
         groundSprite.Color = Ground;
         groundSprite.SortingOrder = -100;
         var cityObjs = world.CreateObject("CityObjs", map);
@@ -67,12 +67,12 @@ public static class YDaZhanScene
 
     private static void BuildTopBar(SceneObject canvas, YDaZhanSceneManager manager)
     {
-        var bar = LUi.Image(canvas, "TopBar", LUi.Bar, 0f, 0f, 1280f, TopBarHeight).Object;
+        var bar = YUi.Image(canvas, "TopBar", YUiTheme.Bar, 0f, 0f, 1280f, TopBarHeight).Object;
         float x = 12f;
         Label Field(string name, string title, float width)
         {
-            LUi.Label(bar, name + "Title", title, x, 8f, 48f, 40f, 19f, LUi.TextDim);
-            var label = LUi.Label(bar, name, "", x + 48f, 8f, width, 40f, 22f, LUi.Gold);
+            YUi.Label(bar, name + "Title", title, x, 8f, 48f, 40f, 19f, YUiTheme.TextDim);
+            var label = YUi.Label(bar, name, "", x + 48f, 8f, width, 40f, 22f, YUiTheme.Gold);
             x += 48f + width + 12f;
             return label;
         }
@@ -81,14 +81,14 @@ public static class YDaZhanScene
         manager.textbingli = Field("textbingli", "兵力", 100f);
         manager.textsuozai = Field("textsuozai", "所在", 230f);
         manager.textgongxian = Field("textgongxian", "贡献", 100f);
-        LUi.Button(bar, "BtnBack", "返回", 1148f, 8f, 120f, 40f, YDialogFrame.SecondButtonColor, 20f).OnClick.AddListener(manager.BtnBack);
+        YUi.Button(bar, "BtnBack", "返回", 1148f, 8f, 120f, 40f, YUiTheme.SecondButton, 20f).OnClick.AddListener(manager.BtnBack);
     }
 
     private static void BuildFeed(SceneObject canvas, YDaZhanSceneManager manager)
     {
-        var panel = LUi.Image(canvas, "objshiji", LUi.Bar, 10f, TopBarHeight + 10f, 380f, 430f, YUiArt.RoundedPanel);
+        var panel = YUi.Image(canvas, "objshiji", YUiTheme.Bar, 10f, TopBarHeight + 10f, 380f, 430f, YUiArt.RoundedPanel);
         var p = panel.Object;
-        LUi.Label(p, "TextShiJiTitle", "战场动态", 14f, 6f, 200f, 32f, 20f, LUi.Gold);
+        YUi.Label(p, "TextShiJiTitle", "战场动态", 14f, 6f, 200f, 32f, 20f, YUiTheme.Gold);
 
         var view = UIFactory.CreateRect(p, "ShiJiView");
         view.Place(8f, 42f, 364f, 380f);
@@ -110,7 +110,7 @@ public static class YDaZhanScene
         scroll.Content = content;
         scroll.Viewport = viewport.RectTransform;
 
-        var item = UIFactory.CreateLabel(content.Object, "itemshiji", "", 17f, LUi.Text);
+        var item = UIFactory.CreateLabel(content.Object, "itemshiji", "", 17f, YUiTheme.Text);
         item.RectTransform.SizeDelta = new Vector2(356f, 22f);
         item.Wrap = true;
         item.RaycastTarget = false;
@@ -118,9 +118,9 @@ public static class YDaZhanScene
         item.Object.SetActive(false);
         manager.itemshiji = item.Object;
 
-        var hide = LUi.Button(p, "objshijihidden", "收起", 300f, 6f, 70f, 32f, YDialogFrame.SecondButtonColor, 18f);
+        var hide = YUi.Button(p, "objshijihidden", "收起", 300f, 6f, 70f, 32f, YUiTheme.SecondButton, 18f);
         hide.OnClick.AddListener(manager.BtnHiddenShiJi);
-        var show = LUi.Button(canvas, "objshijishow", "动态", 10f, TopBarHeight + 10f, 90f, 40f, size: 20f);
+        var show = YUi.Button(canvas, "objshijishow", "动态", 10f, TopBarHeight + 10f, 90f, 40f, size: 20f);
         show.OnClick.AddListener(manager.BtnShowShiJi);
         show.Object.SetActive(false);
         manager.objshiji = p;
@@ -130,7 +130,7 @@ public static class YDaZhanScene
 
     private static void BuildButtons(SceneObject canvas, YDaZhanSceneManager manager)
     {
-        var bar = LUi.Image(canvas, "ActionBar", LUi.Bar, 10f, 660f, 640f, 50f, YUiArt.RoundedPanel).Object;
+        var bar = YUi.Image(canvas, "ActionBar", YUiTheme.Bar, 10f, 660f, 640f, 50f, YUiArt.RoundedPanel).Object;
         (string Name, string Text, Action Click)[] buttons =
         {
             ("BtnZhengBing", "征兵", manager.BtnShowZhengBingPanel),
@@ -142,21 +142,21 @@ public static class YDaZhanScene
         for (int i = 0; i < buttons.Length; i++)
         {
             var (name, text, click) = buttons[i];
-            LUi.Button(bar, name, text, 8f + i * 126f, 5f, 118f, 40f, size: 20f).OnClick.AddListener(click);
+            YUi.Button(bar, name, text, 8f + i * 126f, 5f, 118f, 40f, size: 20f).OnClick.AddListener(click);
         }
     }
 
     private static void BuildZoom(SceneObject canvas, YDaZhanSceneManager manager)
     {
-        var p = LUi.Image(canvas, "ZoomBar", LUi.Bar, 960f, 660f, 310f, 50f, YUiArt.RoundedPanel).Object;
-        LUi.Label(p, "TextZoomTitle", "视野", 10f, 5f, 50f, 40f, 19f, LUi.TextDim);
-        LUi.Button(p, "BtnZoomMinus", "－", 58f, 5f, 40f, 40f, YDialogFrame.SecondButtonColor, 24f).OnClick.AddListener(manager.SliderMinus);
-        var slider = LUi.Slider(p, "sliderZoom", 106f, 16f, 150f, 18f);
+        var p = YUi.Image(canvas, "ZoomBar", YUiTheme.Bar, 960f, 660f, 310f, 50f, YUiArt.RoundedPanel).Object;
+        YUi.Label(p, "TextZoomTitle", "视野", 10f, 5f, 50f, 40f, 19f, YUiTheme.TextDim);
+        YUi.Button(p, "BtnZoomMinus", "－", 58f, 5f, 40f, 40f, YUiTheme.SecondButton, 24f).OnClick.AddListener(manager.SliderMinus);
+        var slider = YUi.Slider(p, "sliderZoom", 106f, 16f, 150f, 18f);
         slider.MinValue = ZoomMin;
         slider.MaxValue = ZoomMax;
         slider.Value = ZoomStart;
         slider.OnValueChanged.AddListener(_ => manager.SliderChange());
         manager.sliderZoom = slider;
-        LUi.Button(p, "BtnZoomAdd", "＋", 264f, 5f, 40f, 40f, YDialogFrame.SecondButtonColor, 24f).OnClick.AddListener(manager.SliderAdd);
+        YUi.Button(p, "BtnZoomAdd", "＋", 264f, 5f, 40f, 40f, YUiTheme.SecondButton, 24f).OnClick.AddListener(manager.SliderAdd);
     }
 }

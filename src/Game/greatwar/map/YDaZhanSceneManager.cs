@@ -46,24 +46,13 @@ public sealed partial class YDaZhanSceneManager : Component
     public Slider? sliderZoom;
 
     /// <summary>
-    /// The controller of the open map scene, or null when none is open. It is looked up in the
-    /// game's world, so a controller of a scene that has ended never counts.
+    /// The controller of the open map scene, or null when none is open; a controller of a scene
+    /// that has ended never counts.
     /// </summary>
-    public static YDaZhanSceneManager? instance =>
-        YGameContext.World?.FindObjectOfType<YDaZhanSceneManager>(includeInactive: true);
+    public static YDaZhanSceneManager? instance => YGameContext.World?.Singletons.Get<YDaZhanSceneManager>();
 
-    protected override void Awake()
-    {
-        // A second live controller gives way to the first.
-        foreach (var other in World.FindObjectsOfType<YDaZhanSceneManager>(includeInactive: true))
-        {
-            if (other != this && other.IsAlive)
-            {
-                Object.Destroy();
-                return;
-            }
-        }
-    }
+    // A second live controller gives way to the first.
+    protected override void Awake() => World.Singletons.Claim(this);
 
     protected override void Start()
     {

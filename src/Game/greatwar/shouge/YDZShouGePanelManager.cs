@@ -12,19 +12,18 @@ namespace Game.GreatWar;
 /// The grain harvest: today's count, the last harvest's time, the base yield and the faction's
 /// share; five harvests a day, an hour apart, plain or paid with one ad point. The ad point is
 /// spent only when the server has accepted the paid harvest, and never below 0. A press while a
-/// harvest is pending is ignored.
+/// harvest is pending sends nothing.
 /// </summary>
 public sealed class YDZShouGePanelManager : Component
 {
     public const string MsgDamagedAdFile = "篡改游戏数据，导致游戏错乱！";
 
+    public const string Method = "ShouGeLiangCao";
+
     public Label? textShouGeCount;
     public Label? textShouGeTime;
     public Label? textJiChuShouYi;
     public Label? textShiLiShouYi;
-
-    [NonCloned]
-    private bool _pending;
 
     protected override void Start() => InitView();
 
@@ -46,7 +45,7 @@ public sealed class YDZShouGePanelManager : Component
     /// <summary>A harvest button: checks the limits and sends "ShouGeLiangCao" (war id "." <paramref name="isad"/>).</summary>
     public void BtnShouGe(string isad)
     {
-        if (YGlobalManager.instance.gDZUser is not { } dzuser || _pending)
+        if (YGlobalManager.instance.gDZUser is not { } dzuser || YCloudCall.IsPending(this, Method))
             return;
         if (isad == YDZShouGeRules.Ad && DataManager.GetAdLiBaoSettingData() is null)
         {
@@ -59,19 +58,12 @@ public sealed class YDZShouGePanelManager : Component
             YDZReply.Tip(Object, refusal, YunConfig.Cred);
             return;
         }
-        _pending = true;
         var data = dzuser.id.ToString(CultureInfo.InvariantCulture) + "." + isad;
-        HttpController.GetNetMethond(this, YunConfig.dazhanurl, "ShouGeLiangCao", data, json =>
-        {
-            _pending = false;
-            OnReply(json, isad == YDZShouGeRules.Ad);
-        });
+        YDZReply.Send(this, Method, data, reply => OnReply(reply, isad == YDZShouGeRules.Ad));
     }
 
-    private void OnReply(string? json, bool paid)
+    private void OnReply(TYResult reply, bool paid)
     {
-        if (YDZReply.Accept(this, json, Object) is not { } reply)
-            return;
         if (paid)
             SpendAdPoint();
         if (!YDZReply.TryApply(this, reply, reply.dzcitylist))

@@ -1,5 +1,6 @@
 using Engine;
 using Game.Foundation.Framework;
+using Game.Foundation.Ui;
 
 namespace Game.GreatWar;
 
@@ -18,10 +19,10 @@ public static class YDZShouGePanelTemplate
         manager.textShouGeTime = YDZPanelTemplates.Row(c, "textShouGeTime", "上次收割", 60f, 128f, 160f, 300f);
         manager.textJiChuShouYi = YDZPanelTemplates.Row(c, "textJiChuShouYi", "基础收益", 60f, 172f, 160f, 300f);
         manager.textShiLiShouYi = YDZPanelTemplates.Row(c, "textShiLiShouYi", "势力加成", 60f, 216f, 160f, 300f);
-        Campaign.LUi.Label(c, "TextShouGeRule", "每天最多收割5次，每次至少间隔一个小时", 60f, 262f, 480f, 30f, 17f, Campaign.LUi.TextDim);
-        YDialogFrame.AddButton(parts, "BtnShouGe", "收割", 0.3f, YDialogFrame.ButtonColor)
+        YUi.Label(c, "TextShouGeRule", "每天最多收割5次，每次至少间隔一个小时", 60f, 262f, 480f, 30f, 17f, YUiTheme.TextDim);
+        YUi.DialogButton(parts, "BtnShouGe", "收割", 0.3f, YUiTheme.MainButton)
             .OnClick.AddListener(() => manager.BtnShouGe(YDZShouGeRules.Plain));
-        YDialogFrame.AddButton(parts, "BtnShouGeAd", "广告点收割", 0.7f, YDialogFrame.ButtonColor)
+        YUi.DialogButton(parts, "BtnShouGeAd", "广告点收割", 0.7f, YUiTheme.MainButton)
             .OnClick.AddListener(() => manager.BtnShouGe(YDZShouGeRules.Ad));
     }
 }

@@ -10,7 +10,7 @@ namespace Game.GreatWar;
 /// <summary>
 /// Conscription: a slider of soldiers up to what the grain pays for (5 grain a soldier), the chosen
 /// number beside its grain cost, the device's checks and "ZhengBing". A press while the request is
-/// pending is ignored.
+/// pending sends nothing.
 /// </summary>
 public sealed class YDZZhengBingPanelManager : Component
 {
@@ -21,9 +21,6 @@ public sealed class YDZZhengBingPanelManager : Component
 
     /// <summary>The most soldiers the grain pays for; 0 until the view is built.</summary>
     public int maxbingli;
-
-    [NonCloned]
-    private bool _pending;
 
     protected override void Start()
     {
@@ -75,7 +72,7 @@ public sealed class YDZZhengBingPanelManager : Component
     /// <summary>Checks the number and the grain and sends "ZhengBing" (war id "." soldiers).</summary>
     public void BtnZhengBing()
     {
-        if (YGlobalManager.instance.gDZUser is not { } dzuser || _pending)
+        if (YGlobalManager.instance.gDZUser is not { } dzuser || YCloudCall.IsPending(this, "ZhengBing"))
             return;
         int n = YDZSliderStep.Truncated(sliderBingLi?.Value ?? 0f);
         if (YDZZhengBingRules.Refusal(n, dzuser.liangcao) is { } refusal)
@@ -83,12 +80,10 @@ public sealed class YDZZhengBingPanelManager : Component
             YDZReply.Tip(Object, refusal, YunConfig.Cred);
             return;
         }
-        _pending = true;
         var data = dzuser.id.ToString(CultureInfo.InvariantCulture) + "." + n.ToString(CultureInfo.InvariantCulture);
-        HttpController.GetNetMethond(this, YunConfig.dazhanurl, "ZhengBing", data, json =>
+        YDZReply.Send(this, "ZhengBing", data, reply =>
         {
-            _pending = false;
-            if (YDZReply.Accept(this, json, Object) is not { } reply || !YDZReply.TryApply(this, reply, reply.dzcitylist))
+            if (!YDZReply.TryApply(this, reply, reply.dzcitylist))
                 return;
             YDZReply.RedrawMap();
             YDZReply.Tip(Object.Parent ?? Object, reply.res ?? "", YunConfig.Cblue);

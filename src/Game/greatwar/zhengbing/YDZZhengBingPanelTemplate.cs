@@ -1,8 +1,8 @@
 using Engine;
 using Engine.Text;
-using Game.Campaign;
 using Game.Foundation.Framework;
 using Game.Foundation.Tables;
+using Game.Foundation.Ui;
 
 namespace Game.GreatWar;
 
@@ -17,20 +17,20 @@ public static class YDZZhengBingPanelTemplate
         var parts = YDZPanelTemplates.Card(root, W, H, "征兵");
         YDZPanelTemplates.CloseButton(parts, W, manager.BtnClose);
         var c = parts.Card.Object;
-        LUi.Label(c, "TextJiaGe", "每名士兵消耗 " + YunConfig.ZhengBingJiaGe + " 粮草", 60f, 80f, 480f, 30f, 19f, LUi.TextDim,
+        YUi.Label(c, "TextJiaGe", "每名士兵消耗 " + YunConfig.ZhengBingJiaGe + " 粮草", 60f, 80f, 480f, 30f, 19f, YUiTheme.TextDim,
             HorizontalAlignment.Center);
-        LUi.Button(c, "BtnMinus", "－", 60f, 140f, 48f, 48f, YDialogFrame.SecondButtonColor, 26f).OnClick.AddListener(manager.SliderMinus);
-        var slider = LUi.Slider(c, "sliderBingLi", 124f, 154f, 352f, 20f);
+        YUi.Button(c, "BtnMinus", "－", 60f, 140f, 48f, 48f, YUiTheme.SecondButton, 26f).OnClick.AddListener(manager.SliderMinus);
+        var slider = YUi.Slider(c, "sliderBingLi", 124f, 154f, 352f, 20f);
         slider.MinValue = 0f;
         slider.MaxValue = 0f;
         slider.Value = 0f;
         slider.OnValueChanged.AddListener(_ => manager.SliderChange());
         manager.sliderBingLi = slider;
-        LUi.Button(c, "BtnAdd", "＋", 492f, 140f, 48f, 48f, YDialogFrame.SecondButtonColor, 26f).OnClick.AddListener(manager.SliderAdd);
-        manager.textCount = LUi.Label(c, "textCount", "0 / 0", 60f, 200f, 480f, 36f, 24f, LUi.Gold, HorizontalAlignment.Center);
-        var notice = LUi.Label(c, "objNoTip", "粮草不足，无法征兵，请先收割粮草", 60f, 244f, 480f, 30f, 19f, YunConfig.Cred,
+        YUi.Button(c, "BtnAdd", "＋", 492f, 140f, 48f, 48f, YUiTheme.SecondButton, 26f).OnClick.AddListener(manager.SliderAdd);
+        manager.textCount = YUi.Label(c, "textCount", "0 / 0", 60f, 200f, 480f, 36f, 24f, YUiTheme.Gold, HorizontalAlignment.Center);
+        var notice = YUi.Label(c, "objNoTip", "粮草不足，无法征兵，请先收割粮草", 60f, 244f, 480f, 30f, 19f, YunConfig.Cred,
             HorizontalAlignment.Center);
         manager.objNoTip = notice.Object;
-        YDialogFrame.AddButton(parts, "BtnZhengBing", "征兵", 0.5f, YDialogFrame.ButtonColor).OnClick.AddListener(manager.BtnZhengBing);
+        YUi.DialogButton(parts, "BtnZhengBing", "征兵", 0.5f, YUiTheme.MainButton).OnClick.AddListener(manager.BtnZhengBing);
     }
 }
