@@ -8,5 +8,7 @@ public static class EventsRegistration
     public static void Register(World world)
     {
         YHDPaoMaScene.Register(world);
+        YHDCaiShuZiPanelTemplate.Register(world);
+        YHDKuaiLeBaoShiPanelTemplates.Register(world);
     }
 }

@@ -35,4 +35,11 @@ public static class YHDText
 
     /// <summary>The first child of an object, or null when it has none.</summary>
     public static SceneObject? FirstChild(SceneObject obj) => obj.ChildCount > 0 ? obj.GetChild(0) : null;
+
+    /// <summary>Sets the label named <paramref name="name"/> among the children of the row's first child.</summary>
+    public static void SetChildText(SceneObject row, string name, string text)
+    {
+        if (FirstChild(row)?.Find(name)?.GetComponent<Engine.UI.Label>() is { } label)
+            label.Text = text;
+    }
 }

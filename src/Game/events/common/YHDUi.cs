@@ -59,14 +59,33 @@ public static class YHDUi
         return label;
     }
 
-    /// <summary>A vertical list area whose rows (each <paramref name="rowHeight"/> high) stack from the top.</summary>
-    public static RectTransform List(SceneObject parent, string name, float x, float y, float w, float h, float spacing = 6f)
+    /// <summary>A list of rows stacked from the top of a scrolling area at (x, y); its row template goes under the binder's object.</summary>
+    public static ListBinder List(SceneObject parent, string name, float x, float y, float w, float h, float spacing = 6f) =>
+        ListBinder.CreateScrollList(parent, name, new Vector2(x, y), new Vector2(w, h), spacing, 0f);
+
+    /// <summary>
+    /// The card of an event panel over the hub: the title, the banner "Banner" and the event text
+    /// "TextJieShao" down the left, the close button "BtnClose" at the top right; the right part
+    /// (from x 360) is the panel's own.
+    /// </summary>
+    public static (Image card, Image banner, Label jieshao, Button close) EventCard(SceneObject root, string title)
     {
-        var area = UIFactory.CreateRect(parent, name);
-        area.Place(x, y, w, h);
-        var column = area.Object.AddComponent<VerticalLayoutGroup>();
-        column.Spacing = spacing;
-        column.ChildStretch = true;
+        var (card, _) = Panel(root, new Vector2(EventCardWidth, EventCardHeight), title);
+        var banner = YUi.Image(card.Object, "Banner", Color.White, 30f, 72f, 300f, 150f);
+        banner.RaycastTarget = false;
+        var jieshao = Description(card.Object, "TextJieShao", 30f, 236f, 300f, 300f, 19f);
+        var close = YUi.Button(card.Object, "BtnClose", "关闭", EventCardWidth - 150f, 14f, 120f, 46f, YUiTheme.SecondButton);
+        return (card, banner, jieshao, close);
+    }
+
+    public const float EventCardWidth = 1000f;
+    public const float EventCardHeight = 560f;
+
+    /// <summary>The right part of an event card, where its views go.</summary>
+    public static RectTransform EventArea(Image card, string name)
+    {
+        var area = UIFactory.CreateRect(card.Object, name);
+        area.Place(360f, 72f, EventCardWidth - 390f, EventCardHeight - 102f);
         return area;
     }
 }

@@ -12,17 +12,14 @@ public sealed class YHDSaiMaEndPanelManager : Component
     public const string Win = "恭喜，预测成功，获得奖励500钱币！";
     public const string Loss = "很遗憾，未预测成功！";
 
-    /// <summary>The hidden row template; its first child holds "TextMingCi", "ImageTx" and "TextName".</summary>
-    public SceneObject? item;
-    [NonCloned]
-    public List<SceneObject> itemlist = new();
+    /// <summary>The rows, cloned from its hidden row template whose first child holds "TextMingCi", "ImageTx" and "TextName".</summary>
+    public ListBinder? list;
     public Label? texttitle;
 
-    protected override void Start()
-    {
-        item?.SetActive(false);
-        InitView();
-    }
+    /// <summary>The rows made, one per place.</summary>
+    public IReadOnlyList<SceneObject> itemlist => list?.Rows ?? Array.Empty<SceneObject>();
+
+    protected override void Start() => InitView();
 
     /// <summary>The headline (and the win report when the pick came first) and the six rows.</summary>
     public void InitView()
@@ -58,33 +55,13 @@ public sealed class YHDSaiMaEndPanelManager : Component
 
     public void BtnBack() => YHDPaoMaSceneManager.instance?.BtnBack();
 
-    private void ShowRows(IReadOnlyList<int> order, int picked)
+    private void ShowRows(IReadOnlyList<int> order, int picked) => list?.Rebuild(order, (row, lane, i) =>
     {
-        if (item is null)
-            return;
-        foreach (var row in itemlist)
-        {
-            if (row.IsAlive)
-                row.Destroy();
-        }
-        itemlist = new List<SceneObject>();
-        item.SetActive(true);
-        for (var i = 0; i < order.Count; i++)
-        {
-            var lane = order[i];
-            var row = World.Instantiate(item, item.Parent);
-            itemlist.Add(row);
-            if (lane == picked && row.GetComponent<Image>() is { } mark)
-                mark.Color = YunConfig.Cgreen;
-            if (YHDText.FirstChild(row) is not { } body)
-                continue;
-            if (body.Find("TextMingCi")?.GetComponent<Label>() is { } mingci)
-                mingci.Text = "第" + YHDText.Int(i + 1) + "名";
-            if (body.Find("ImageTx")?.GetComponent<Image>() is { } tx)
-                tx.Color = SaiMaLanes.Colour(lane);
-            if (body.Find("TextName")?.GetComponent<Label>() is { } name)
-                name.Text = YHDText.Int(lane) + "号战马";
-        }
-        item.SetActive(false);
-    }
+        if (lane == picked && row.GetComponent<Image>() is { } mark)
+            mark.Color = YunConfig.Cgreen;
+        YHDText.SetChildText(row, "TextMingCi", "第" + YHDText.Int(i + 1) + "名");
+        if (YHDText.FirstChild(row)?.Find("ImageTx")?.GetComponent<Image>() is { } tx)
+            tx.Color = SaiMaLanes.Colour(lane);
+        YHDText.SetChildText(row, "TextName", YHDText.Int(lane) + "号战马");
+    });
 }

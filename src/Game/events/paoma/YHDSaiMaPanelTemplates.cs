@@ -57,13 +57,15 @@ public static class YHDSaiMaPanelTemplates
         title.FontSize = 26f;
         var list = YHDUi.List(card.Object, "PaiMingList", 60f, 76f, 520f, 408f, 6f);
         var item = YUi.Image(list.Object, "Item", YHDUi.Row, 0f, 0f, 520f, 62f, YUiArt.RoundedPanel);
+        item.RectTransform.SizeDelta = new Vector2(520f, 62f);
         var body = UIFactory.CreateRect(item.Object, "Body");
         body.Stretch();
         YUi.Label(body.Object, "TextMingCi", "", 24f, 0f, 120f, 62f, 24f, YUiTheme.Gold);
         var tx = YUi.Image(body.Object, "ImageTx", Color.White, 170f, 8f, 68f, 46f, YHDArt.Horse);
         tx.RaycastTarget = false;
         YUi.Label(body.Object, "TextName", "", 270f, 0f, 230f, 62f, 24f, YUiTheme.Text);
-        panel.item = item.Object;
+        panel.list = list;
+        list.Template = item.Object;
         YUi.Button(card.Object, "BtnAgain", "再来一局", 90f, 506f, 200f, 64f, size: 24f).OnClick.AddListener(panel.BtnAgain);
         YUi.Button(card.Object, "BtnBack", "返回", 350f, 506f, 200f, 64f, YUiTheme.SecondButton, 24f).OnClick.AddListener(panel.BtnBack);
     }

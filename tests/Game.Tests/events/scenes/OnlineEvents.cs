@@ -71,8 +71,18 @@ internal sealed class OnlineEvents : IAsyncDisposable
     /// <summary>The data texts the server received for a method, in order.</summary>
     public string[] Sent(string method) => Server.Calls.Where(c => c.Method == method).Select(c => c.Data).ToArray();
 
-    /// <summary>A bare "GameCanvas" under which a panel of the hub opens.</summary>
-    public SceneObject OpenCanvas() => Game.OpenCanvas();
+    /// <summary>Opens the hub and, over it, the panel at <paramref name="path"/> as the events list or the realm button would.</summary>
+    public SceneObject OpenOverHub(string path)
+    {
+        Host.LoadScene(global::Game.Hub.YIndexSceneManager.SceneName);
+        Host.RunFrames(1);
+        var panel = YCommManager.AddPrefabForUI(path, global::Game.Hub.YIndexSceneManager.instance!.Object)!;
+        Host.RunFrames(1);
+        return panel;
+    }
+
+    /// <summary>The hub top bar's coins.</summary>
+    public string HubCoins => Text("TextQianBi");
 
     public void Press(string button)
     {
