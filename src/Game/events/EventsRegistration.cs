@@ -10,5 +10,6 @@ public static class EventsRegistration
         YHDPaoMaScene.Register(world);
         YHDCaiShuZiPanelTemplate.Register(world);
         YHDKuaiLeBaoShiPanelTemplates.Register(world);
+        YHDBossPanelTemplates.Register(world);
     }
 }
