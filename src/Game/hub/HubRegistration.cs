@@ -9,5 +9,9 @@ public static class HubRegistration
     {
         ArgumentNullException.ThrowIfNull(world);
         YIndexScene.Register(world);
+        YHuoDongPanelTemplate.Register(world);
+        YChengJiuPanelTemplate.Register(world);
+        YLiBaoPanelTemplate.Register(world);
+        YHuDongYouLiPanelTemplate.Register(world);
     }
 }

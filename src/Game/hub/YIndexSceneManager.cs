@@ -62,10 +62,10 @@ public sealed class YIndexSceneManager : Component
         if (YGlobalManager.instance.gUser is not { } user)
             return;
         var texts = HubTopBarTexts.Of(user);
-        SetText(textyonghuming, texts.Name);
-        SetText(textxingdong, texts.XingDong);
-        SetText(textqianbi, texts.QianBi);
-        SetText(textbaoshi, texts.BaoShi);
+        HubText.Set(textyonghuming, texts.Name);
+        HubText.Set(textxingdong, texts.XingDong);
+        HubText.Set(textqianbi, texts.QianBi);
+        HubText.Set(textbaoshi, texts.BaoShi);
     }
 
     /// <summary>Interaction rewards.</summary>
@@ -122,23 +122,9 @@ public sealed class YIndexSceneManager : Component
     /// <summary>Opens a panel template over the hub; a template that is not built yet is logged by the registry and nothing opens.</summary>
     private void OpenQuietly(string path) => YCommManager.AddPrefabForUI(path, Object);
 
-    /// <summary>Releases cached resources and loads the scene; a scene that is not built yet is logged and the hub stays.</summary>
     private void LeaveFor(string scene)
     {
         YCommController.PlayButtonMusic();
-        if (!World.Scenes.Names.Contains(scene))
-        {
-            if (World.Services.TryGet<ILog>(out var log))
-                log.Warn($"The scene \"{scene}\" is not built yet; the hub stays.");
-            return;
-        }
-        YCommManager.CleanupResources();
-        World.Scenes.Load(scene);
-    }
-
-    private static void SetText(Label? label, string text)
-    {
-        if (label is not null)
-            label.Text = text;
+        HubScenes.LeaveFor(World, scene);
     }
 }

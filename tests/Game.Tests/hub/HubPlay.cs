@@ -1,3 +1,5 @@
+using Engine;
+using Engine.UI;
 using Game.Foundation.Framework;
 using Game.Foundation.Records;
 using Game.Hub;
@@ -33,6 +35,37 @@ internal static class HubPlay
     /// <summary>Whether leaving for <paramref name="scene"/> was asked: the scene is open, or the log names it as not built yet.</summary>
     public static bool LeftFor(this GameHeadlessHost game, string scene) =>
         game.World.Scenes.ActiveScene == scene || game.Logged($"The scene \"{scene}\" is not built yet");
+
+    /// <summary>Scrolls the list <paramref name="view"/> with the wheel until <paramref name="row"/> shows whole, then clicks it (the object itself, not the first of its name).</summary>
+    public static void ClickRow(this GameHeadlessHost game, string view, SceneObject row)
+    {
+        var viewport = game.Host.Get<RectTransform>(view).ScreenRect;
+        for (int i = 0; i < 40; i++)
+        {
+            var rect = row.GetComponent<RectTransform>()!.ScreenRect;
+            if (rect.Y >= viewport.Y - 0.5f && rect.Y + rect.Height <= viewport.Y + viewport.Height + 0.5f)
+                break;
+            game.Input.Scroll(view, rect.Y > viewport.Y ? -1f : 1f);
+        }
+        var point = game.Input.ScreenPointOf(row);
+        Assert.True(IsWithin(game.Host.Events.Raycast(point), row), $"the click on {row.Name} was caught by something above it");
+        game.Input.ClickAt(point);
+        game.Host.RunFrames(1);
+    }
+
+    private static bool IsWithin(SceneObject? hit, SceneObject target)
+    {
+        for (var o = hit; o is not null; o = o.Parent)
+        {
+            if (o == target)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>The message colour of the topmost open tip panel.</summary>
+    public static Color? TipColor(this GameHeadlessHost game) =>
+        game.World.FindObjectsOfType<YGameTipManager>(includeInactive: false).LastOrDefault()?.TextDialogContent?.Color;
 
     /// <summary>The top bar's four texts.</summary>
     public static (string Name, string XingDong, string QianBi, string BaoShi) TopBar(this GameHeadlessHost game) =>
