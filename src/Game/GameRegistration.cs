@@ -14,6 +14,7 @@ public static class GameRegistration
         MapTool.MapToolRegistration.Register(world);
         Events.EventsRegistration.Register(world);
         GreatWar.GreatWarRegistration.Register(world);
+        Battle.BattleRegistration.Register(world);
     }
 
     /// <summary>The scene the program opens first: the first of these that is registered.</summary>

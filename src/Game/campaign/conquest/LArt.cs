@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Resources;
+using Game.Foundation.Framework;
 using Game.GreatWar;
 
 namespace Game.Campaign;
@@ -48,30 +49,12 @@ public static class LArt
     /// <summary>A rounded frame with an empty middle, nine-sliced (for the UI).</summary>
     public static Sprite Frame => FrameSprite.Value;
 
-    private static Sprite Make(string key, int w, int h, Func<float, float, float> alphaAt, System.Numerics.Vector4 border = default)
-    {
-        var pixels = new byte[w * h * 4];
-        for (int y = 0; y < h; y++)
-        {
-            for (int x = 0; x < w; x++)
-            {
-                float a = Math.Clamp(alphaAt(x + 0.5f, y + 0.5f), 0f, 1f);
-                int i = (y * w + x) * 4;
-                pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
-                pixels[i + 3] = (byte)(a * 255f);
-            }
-        }
-        return new Sprite(key, new Texture(key, w, h, pixels), new RectF(0, 0, w, h), border: border);
-    }
+    private static Sprite Make(string key, int w, int h, Func<float, float, float> alphaAt, System.Numerics.Vector4 border = default) =>
+        YMaskArt.Make(key, w, h, alphaAt, border);
 
     private static Sprite Solid(string key, int size) => Make(key, size, size, (_, _) => 1f);
 
-    private static float RoundedRect(float x, float y, float w, float h, float r)
-    {
-        float cx = Math.Clamp(x, r, w - r), cy = Math.Clamp(y, r, h - r);
-        float d = MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy));
-        return r - d + 0.5f;
-    }
+    private static float RoundedRect(float x, float y, float w, float h, float r) => YMaskArt.RoundedRect(x, y, w, h, r);
 
     private static Sprite MakePlate(string key, int w, int h, int r) => Make(key, w, h, (x, y) => RoundedRect(x, y, w, h, r));
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Animation;
 using Engine.WorldObjects;
+using Game.Foundation.Framework;
 using Game.Foundation.Tables;
 
 namespace Game.Campaign;
@@ -52,17 +53,7 @@ public static class LObjTemplates
     }
 
     private static SpriteRenderer Sprite(SceneObject parent, string name, Engine.Resources.Sprite sprite, Color color,
-        Vector2 position, Vector2 scale, int order)
-    {
-        var obj = parent.World.CreateObject(name, parent);
-        obj.LocalPosition = new Vector3(position, 0f);
-        obj.LocalScale = new Vector3(scale, 1f);
-        var renderer = obj.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        renderer.Color = color;
-        renderer.SortingOrder = order;
-        return renderer;
-    }
+        Vector2 position, Vector2 scale, int order) => YWorldSprites.Add(parent, name, sprite, color, position, scale, order);
 
     private static WorldText Text(SceneObject parent, string name, Vector2 position, float size, int order)
     {

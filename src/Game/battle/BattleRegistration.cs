@@ -1,0 +1,15 @@
+using Engine;
+
+namespace Game.Battle;
+
+/// <summary>Templates and the scene of the battle replays.</summary>
+public static class BattleRegistration
+{
+    public static void Register(World world)
+    {
+        YBattleTemplates.Register(world);
+        YSkillTemplates.Register(world);
+        YBattlePanelTemplates.Register(world);
+        YBattelScene.Register(world);
+    }
+}
