@@ -135,7 +135,7 @@ internal sealed class DrawListRenderer : IDisposable
     {
         try
         {
-            var system = new FontSystem();
+            var system = new FontSystem(new FontSystemSettings { FontLoader = library.CreateLoader() });
             foreach (var font in library.Fonts)
                 system.AddFont(font.Data.ToArray());
             return system;

@@ -5,12 +5,13 @@ namespace Engine.Text;
 /// <summary>One loaded TrueType font: its file and the rasteriser's view of it.</summary>
 public sealed class FontFile
 {
-    internal FontFile(string name, string path, byte[] data, IFontSource source)
+    internal FontFile(string name, string path, byte[] data, IFontSource source, float sizeScale)
     {
         Name = name;
         Path = path;
         Data = data;
-        Source = source;
+        SizeScale = sizeScale;
+        Source = sizeScale == 1f ? source : new ScaledFontSource(source, sizeScale);
     }
 
     /// <summary>File name without folder, e.g. "DejaVuSans.ttf".</summary>
@@ -24,5 +25,12 @@ public sealed class FontFile
     /// </summary>
     public ReadOnlyMemory<byte> Data { get; }
 
+    /// <summary>
+    /// What this font's sizes are multiplied by so that its em is as large as the primary font's
+    /// at the same size (1 for the primary font).
+    /// </summary>
+    public float SizeScale { get; }
+
+    /// <summary>The rasteriser's view of the font, its sizes matched.</summary>
     internal IFontSource Source { get; }
 }

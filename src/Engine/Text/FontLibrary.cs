@@ -5,8 +5,10 @@ namespace Engine.Text;
 
 /// <summary>
 /// The fonts text is drawn with, in fallback order: the Latin font first, then the CJK font.
+/// A fallback font is sized so that its em matches the primary font's (<see cref="FontFile.SizeScale"/>).
 /// The host creates one library at start-up and shares it (a renderer loads the same
-/// <see cref="Fonts"/> in the same order so what is measured is what is drawn).
+/// <see cref="Fonts"/> in the same order through <see cref="CreateLoader"/>, so what is measured
+/// is what is drawn).
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
@@ -25,8 +27,15 @@ public sealed class FontLibrary : IDisposable
         var loader = new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings());
         try
         {
+            float primaryEms = 0f;
             foreach (var path in fontPaths)
-                _fonts.Add(LoadFont(loader, path));
+            {
+                var (data, source) = LoadFont(loader, path);
+                float ems = TrueTypeCheck.LineHeightInEms(data);
+                if (primaryEms == 0f)
+                    primaryEms = ems;
+                _fonts.Add(new FontFile(Path.GetFileName(path), Path.GetFullPath(path), data, source, ems / primaryEms));
+            }
         }
         catch
         {
@@ -38,6 +47,9 @@ public sealed class FontLibrary : IDisposable
     }
 
     public IReadOnlyList<FontFile> Fonts => _fonts;
+
+    /// <summary>A FontStashSharp font loader for a FontSystem that adds these fonts' data in this order.</summary>
+    public IFontLoader CreateLoader() => new MatchedFontLoader(_fonts);
 
     /// <summary>
     /// Loads the shipped fonts from the "assets/fonts" folder found under <paramref name="root"/>,
@@ -77,7 +89,7 @@ public sealed class FontLibrary : IDisposable
 
     private static bool HasFonts(string folder) => File.Exists(Path.Combine(folder, LatinFontFile));
 
-    private static FontFile LoadFont(IFontLoader loader, string path)
+    private static (byte[] Data, IFontSource Source) LoadFont(IFontLoader loader, string path)
     {
         byte[] data = File.ReadAllBytes(path);
         if (TrueTypeCheck.Problem(data) is { } problem)
@@ -91,6 +103,6 @@ public sealed class FontLibrary : IDisposable
         {
             throw new InvalidDataException($"font file {path} cannot be read: {e.Message}", e);
         }
-        return new FontFile(Path.GetFileName(path), Path.GetFullPath(path), data, source);
+        return (data, source);
     }
 }

@@ -13,6 +13,42 @@ internal static class TrueTypeCheck
     /// <summary>Null when the directory is sound, else what is wrong.</summary>
     public static string? Problem(ReadOnlySpan<byte> data)
     {
+        var problem = ReadTables(data, out var found);
+        if (problem != null)
+            return problem;
+        foreach (var tag in Required)
+        {
+            if (!found.ContainsKey(tag))
+                return $"table {tag} missing";
+        }
+        if (!(found.ContainsKey("glyf") && found.ContainsKey("loca")) && !found.ContainsKey("CFF "))
+            return "no glyph outlines";
+        if (found["head"].Length < 54 || found["hhea"].Length < 36 || found["maxp"].Length < 6)
+            return "header tables too short";
+        return null;
+    }
+
+    /// <summary>
+    /// The font's line height (ascender minus descender of its horizontal header) in ems: the
+    /// rasteriser makes a font's pixel size that height, so fonts with different values draw their
+    /// ems at different sizes. 1 when the file was not checked sound.
+    /// </summary>
+    public static float LineHeightInEms(ReadOnlySpan<byte> data)
+    {
+        if (Problem(data) != null)
+            return 1f;
+        ReadTables(data, out var found);
+        int unitsPerEm = BinaryPrimitives.ReadUInt16BigEndian(data[(int)(found["head"].Offset + 18)..]);
+        var hhea = data[(int)found["hhea"].Offset..];
+        int ascender = BinaryPrimitives.ReadInt16BigEndian(hhea[4..]);
+        int descender = BinaryPrimitives.ReadInt16BigEndian(hhea[6..]);
+        int height = ascender - descender;
+        return unitsPerEm > 0 && height > 0 ? height / (float)unitsPerEm : 1f;
+    }
+
+    private static string? ReadTables(ReadOnlySpan<byte> data, out Dictionary<string, (uint Offset, uint Length)> found)
+    {
+        found = new Dictionary<string, (uint Offset, uint Length)>(StringComparer.Ordinal);
         if (data.Length < 12)
             return "too short for a font";
         uint version = BinaryPrimitives.ReadUInt32BigEndian(data);
@@ -33,7 +69,6 @@ internal static class TrueTypeCheck
         int tables = BinaryPrimitives.ReadUInt16BigEndian(data[(directory + 4)..]);
         if ((long)directory + 12 + tables * 16L > data.Length)
             return "table directory outside the file";
-        var found = new Dictionary<string, uint>(StringComparer.Ordinal);
         for (int t = 0; t < tables; t++)
         {
             var record = data.Slice(directory + 12 + t * 16, 16);
@@ -42,17 +77,8 @@ internal static class TrueTypeCheck
             uint length = BinaryPrimitives.ReadUInt32BigEndian(record[12..]);
             if ((ulong)offset + length > (ulong)data.Length)
                 return $"table {tag} outside the file";
-            found[tag] = length;
+            found[tag] = (offset, length);
         }
-        foreach (var tag in Required)
-        {
-            if (!found.ContainsKey(tag))
-                return $"table {tag} missing";
-        }
-        if (!(found.ContainsKey("glyf") && found.ContainsKey("loca")) && !found.ContainsKey("CFF "))
-            return "no glyph outlines";
-        if (found["head"] < 54 || found["hhea"] < 36 || found["maxp"] < 6)
-            return "header tables too short";
         return null;
     }
 }

@@ -31,6 +31,20 @@ public class FontStashTextMeasurerTests
         Assert.Equal(cjkWidth + latinWidth, _measurer.MeasureWidth(latin + cjk, 20), 0.5f);
     }
 
+    [Theory]
+    [InlineData(20f)]
+    [InlineData(48f)]
+    public void TheFallbackFontsEmIsAsLargeAsThePrimaryFontsAtTheSameSize(float size)
+    {
+        // DejaVu Sans: 2048 units to the em, a line of 1901 + 483 units; the rasteriser makes the
+        // line the pixel size. An ideograph is one em wide in the CJK font.
+        float primaryEm = size * 2048f / (1901f + 483f);
+
+        Assert.Equal(primaryEm, _measurer.GetGlyph('中', size).Advance, 1f);
+        Assert.Equal(1f, _measurer.Fonts.Fonts[0].SizeScale);
+        Assert.True(_measurer.Fonts.Fonts[1].SizeScale > 1.05f);
+    }
+
     [Fact]
     public void WidthsGrowWithTheSize()
     {
