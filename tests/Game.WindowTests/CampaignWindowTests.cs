@@ -80,7 +80,7 @@ public sealed class CampaignWindowTests : IClassFixture<DisplayReport>
     }
 
     /// <summary>Every city of the player sends half its troops down each of its roads to a city of another owner, whose towers hold arrows.</summary>
-    private static void SendTroops(LConquestSimulation sim)
+    internal static void SendTroops(LConquestSimulation sim)
     {
         foreach (var city in sim.cityList.Where(c => sim.IsPlayer(c.shili)).ToList())
         {

@@ -42,7 +42,27 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
         return true;
     }
 
+    /// <summary>Relative luminance (sRGB channels made linear, weighted as the eye sees them): 0 black, 1 white; alpha ignored.</summary>
+    public float Luminance => 0.2126f * Linear(R) + 0.7152f * Linear(G) + 0.0722f * Linear(B);
+
+    /// <summary>Contrast ratio of two colours, from 1 (none) to 21 (black on white); text reads well from about 4.5.</summary>
+    public static float ContrastRatio(Color a, Color b)
+    {
+        float la = a.Luminance, lb = b.Luminance;
+        return (MathF.Max(la, lb) + 0.05f) / (MathF.Min(la, lb) + 0.05f);
+    }
+
+    /// <summary>Of two backgrounds, the one <paramref name="text"/> shows best on.</summary>
+    public static Color BetterBackground(Color text, Color first, Color second) =>
+        ContrastRatio(text, second) > ContrastRatio(text, first) ? second : first;
+
     public string ToHex() => string.Create(CultureInfo.InvariantCulture, $"#{R8:X2}{G8:X2}{B8:X2}{A8:X2}");
+
+    private static float Linear(float c)
+    {
+        c = Math.Clamp(c, 0f, 1f);
+        return c <= 0.04045f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
+    }
 
     private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 }

@@ -16,6 +16,9 @@ public sealed class LBuDuiManager : Component
 {
     public WorldText? textName;
     public SpriteRenderer? buDuiTitleBg;
+
+    /// <summary>The dark plate behind the label, inside the faction-coloured one; both fit the text.</summary>
+    public SpriteRenderer? textBg;
     public Animator? animator;
 
     /// <summary>The troop's rules, handed over when the troop sets out.</summary>
@@ -47,6 +50,8 @@ public sealed class LBuDuiManager : Component
             return;
         if (textName is not null)
             textName.Text = budui.NameText;
+        LLabelPlate.Fit(textBg, textName);
+        LLabelPlate.Fit(buDuiTitleBg, textName, 0.2f);
         if (buDuiTitleBg is not null)
             buDuiTitleBg.Color = budui.shili.color;
     }

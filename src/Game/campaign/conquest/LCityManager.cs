@@ -23,6 +23,9 @@ public sealed class LCityManager : Component, IPointerDownHandler, IPointerClick
     public SpriteRenderer? cityTitleBg;
     public SceneObject? arrowIcon;
 
+    /// <summary>The dark plate behind the label, fitted to its text.</summary>
+    public SpriteRenderer? namePlate;
+
     /// <summary>The city's rules: timers, aggression, its own random generator.</summary>
     public LCity? city;
 
@@ -37,7 +40,10 @@ public sealed class LCityManager : Component, IPointerDownHandler, IPointerClick
         if (cityModel is null)
             return;
         if (textName is not null)
+        {
             textName.Text = city?.NameText ?? "[" + cityModel.name + "]" + cityModel.bingli.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            LLabelPlate.Fit(namePlate, textName);
+        }
         var owner = city?.Owner ?? LGameSceneManager.instance?.GetShiLi(cityModel.shili);
         if (cityTitleBg is not null && owner is not null)
             cityTitleBg.Color = owner.color;

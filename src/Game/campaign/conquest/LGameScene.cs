@@ -38,7 +38,8 @@ public static class LGameScene
 
         var map = world.CreateObject("Map");
         var ground = world.CreateObject("MapBg", map);
-        ground.LocalScale = new Vector3(4000f, 4000f, 1f);
+        // Far wider than any scenario's bounds and the widest view around them.
+        ground.LocalScale = new Vector3(10000f, 10000f, 1f);
         var groundSprite = ground.AddComponent<SpriteRenderer>();
         groundSprite.Sprite = LArt.Pixel;
         groundSprite.Color = Ground;

@@ -16,6 +16,24 @@ public sealed partial class LGameSceneManager
     [NonCloned]
     private readonly Dictionary<LGongJian, SceneObject> _gongjianViews = new();
 
+    [NonCloned]
+    private float _roadsFitFor;
+
+    /// <summary>Roads keep their width on screen as the cities do (<see cref="LScreenScale"/>) when the zoom changes.</summary>
+    protected override void LateUpdate(float dt)
+    {
+        float ppu = cam?.View.PixelsPerUnit ?? 0f;
+        if (ppu == _roadsFitFor)
+            return;
+        _roadsFitFor = ppu;
+        float width = LObjTemplates.RoadWidth * LScreenScale.ScaleFor(ppu);
+        foreach (var line in lineObjects)
+        {
+            if (line.IsAlive && line.GetComponent<Engine.WorldObjects.LineRenderer>() is { } renderer)
+                renderer.Width = width;
+        }
+    }
+
     private void Listen(LConquestSimulation rules)
     {
         rules.CityViewChanged += OnCityViewChanged;

@@ -191,6 +191,7 @@ public sealed partial class LGameSceneManager : Component
                 line.Destroy();
         }
         lineObjects = new List<SceneObject>();
+        _roadsFitFor = 0f;
     }
 
     /// <summary>

@@ -11,7 +11,9 @@ namespace Game.Campaign;
 /// The world templates of the conquest: the three city sizes, the marching troop, the arrow and
 /// the road line. A city is a disc in its owner's colour, sized by level, with its tower icon and
 /// its name and troops on a dark plate below; a troop is a plate in its faction's colour with its
-/// name and soldiers, above chevrons that point the way it marches.
+/// name and soldiers, above chevrons that point the way it marches. Cities and troops keep a
+/// readable size on screen at every zoom (<see cref="LScreenScale"/>), and a city's label is drawn
+/// over the troops, so a troop passing by never hides it.
 /// </summary>
 public static class LObjTemplates
 {
@@ -24,7 +26,11 @@ public static class LObjTemplates
     public const int RoadOrder = 0;
     public const int CityOrder = 10;
     public const int BuDuiOrder = 20;
+    public const int CityLabelOrder = 25;
     public const int GongJianOrder = 30;
+
+    /// <summary>Width of a road line, in map units at the zoom the templates are drawn for.</summary>
+    public const float RoadWidth = 0.12f;
 
     private static readonly Color PlateColor = Color.FromBytes(20, 16, 12, 210);
 
@@ -72,26 +78,28 @@ public static class LObjTemplates
         float r = CityRadius(level);
         var city = root.AddComponent<LCityManager>();
         root.AddComponent<CircleCollider2D>().Radius = r;
+        root.AddComponent<LScreenScale>();
         city.cityTitleBg = Sprite(root, "CityTitleBg", LArt.Disc, YunConfig.Cgrey, Vector2.Zero, new Vector2(2f * r), CityOrder);
         Sprite(root, "Outline", LArt.Outline, Color.FromBytes(255, 250, 235, 220), Vector2.Zero, new Vector2(2f * r + 0.12f), CityOrder + 1);
         var icon = Sprite(root, "ArrowIcon", LArt.Tower, Color.FromBytes(250, 240, 210), new Vector2(r * 0.85f, r * 0.85f), new Vector2(1.6f), CityOrder + 2);
         city.arrowIcon = icon.Object;
         icon.Object.SetActive(false);
         var below = new Vector2(0f, -r - 0.36f);
-        Sprite(root, "NamePlate", LArt.Plate, PlateColor, below, new Vector2(3.3f, 1.9f), CityOrder + 3);
-        city.textName = Text(root, "TextName", below, 54f, CityOrder + 4);
+        city.namePlate = Sprite(root, "NamePlate", LArt.Plate, PlateColor, below, new Vector2(3.3f, 1.9f), CityLabelOrder);
+        city.textName = Text(root, "TextName", below, 54f, CityLabelOrder + 1);
     }
 
     private static void BuildBuDui(SceneObject root)
     {
         var budui = root.AddComponent<LBuDuiManager>();
+        root.AddComponent<LScreenScale>();
         var chevrons = root.AddComponent<SpriteRenderer>();
         chevrons.Sprite = LArt.MarchRight[0];
         chevrons.SortingOrder = BuDuiOrder + 3;
         var above = new Vector2(0f, 0.55f);
         budui.buDuiTitleBg = Sprite(root, "BuDuiTitleBg", LArt.Plate, YunConfig.Cgrey, above, new Vector2(2.5f, 2.3f), BuDuiOrder);
-        Sprite(root, "TextBg", LArt.Plate, PlateColor, above, new Vector2(2.3f, 1.7f), BuDuiOrder + 1);
-        budui.textName = Text(root, "TextName", above, 50f, BuDuiOrder + 2);
+        budui.textBg = Sprite(root, "TextBg", LArt.Plate, PlateColor, above, new Vector2(2.3f, 1.7f), BuDuiOrder + 1);
+        budui.textName = Text(root, "TextName", above, 52f, BuDuiOrder + 2);
 
         var animator = root.AddComponent<Animator>();
         // "moveright" is the state of a troop marching toward smaller x, "moveleft" of any other.
@@ -117,7 +125,7 @@ public static class LObjTemplates
     {
         var line = root.AddComponent<LineRenderer>();
         line.UseWorldSpace = true;
-        line.Width = 0.12f;
+        line.Width = RoadWidth;
         line.Color = YunConfig.Cmise;
         line.SortingOrder = RoadOrder;
     }

@@ -14,6 +14,9 @@ namespace Game.Campaign;
 /// </summary>
 public sealed class LJuShiPanelManager : Component
 {
+    /// <summary>The plate behind a faction's name when its colour is too dark for the panel's dark plate.</summary>
+    private static readonly Color LegendLightPlate = YunConfig.CTabNormal;
+
     /// <summary>The map area: parent of the markers and road bars.</summary>
     public SceneObject? shiyiParentObj;
     /// <summary>The map's origin: map point (0, 0).</summary>
@@ -72,6 +75,9 @@ public sealed class LJuShiPanelManager : Component
             {
                 name.Text = faction.name;
                 name.Color = faction.color;
+                // The name keeps its faction's colour; a dark colour gets a light plate behind it.
+                if (copy.Find("TextBg")?.GetComponent<Image>() is { } plate)
+                    plate.Color = Color.BetterBackground(faction.color, plate.Color, LegendLightPlate);
             }
         }
         template.SetActive(false);
@@ -88,6 +94,7 @@ public sealed class LJuShiPanelManager : Component
         }
         if (obj.Object.GetComponent<Image>() is { } chosen)
             chosen.Color = YunConfig.CTabChoose;
+        LChoiceMark.Show(btnShiLilistItem.Select(b => b.Object), obj.Object);
         if (shiyiParentObj is not null)
             YCityShiYiDrawing.HighlightShiLi(shiyiParentObj, m.id);
     }

@@ -38,6 +38,7 @@ public static class LJuShiPanelTemplate
         grid.Constraint = GridConstraint.FixedColumnCount;
         grid.ConstraintCount = 2;
         var item = YUi.Swatch(list.Object, "BtnShiLiItem", YunConfig.CTabNormal, 146f, 36f, inset: YUiTheme.PanelDark);
+        LChoiceMark.Add(item.Object);
         item.Object.SetActive(false);
 
         // Fields first: the panel draws its map as soon as it comes alive.

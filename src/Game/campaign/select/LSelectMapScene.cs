@@ -95,6 +95,7 @@ public static class LSelectMapScene
         grid.CellSize = new Vector2(120f, 34f);
         grid.Spacing = new Vector2(8f, 6f);
         var item = YUi.Swatch(list.Object, "BtnShiLiItem", YunConfig.Cgrey, 120f, 34f, 18f);
+        LChoiceMark.Add(item.Object);
         item.Object.SetActive(false);
         manager.btnShiLiItem = item;
     }
@@ -109,9 +110,10 @@ public static class LSelectMapScene
         for (int i = 0; i < names.Length; i++)
         {
             int nandu = i + 1;
-            var button = YUi.Button(panel.Object, "BtnNanDu" + nandu.ToString(System.Globalization.CultureInfo.InvariantCulture), names[i],
+            var button = YUi.Button(panel.Object, LSelectMapSceneManager.NanDuButtonName(nandu), names[i],
                 i * 140f, 0f, 130f, 52f, YunConfig.CTabNormal, 22f, YUiTheme.TextDark);
             button.OnClick.AddListener(() => manager.BtnNanDuChange(nandu));
+            LChoiceMark.Add(button.Object);
         }
         YUi.Button(canvas, "BtnStart", "开始游戏", 1064f, 632f, 200f, 66f, size: 26f).OnClick.AddListener(manager.BtnStart);
     }

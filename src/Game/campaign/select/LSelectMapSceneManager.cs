@@ -50,7 +50,12 @@ public sealed class LSelectMapSceneManager : Component
         YCommController.PauseBgmMusic();
         InitMapList();
         _choice.BtnNanDuChange(1);
+        // The difficulty a start takes without a press is shown as chosen from the first frame.
+        MarkNanDu(NanDuButtonName(1));
     }
+
+    /// <summary>The name of the difficulty button of a level ("BtnNanDu1" is easy).</summary>
+    public static string NanDuButtonName(int nandu) => "BtnNanDu" + nandu.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Rebuilds the scenario list: one row per scenario, in order.</summary>
     public void InitMapList()
@@ -152,6 +157,8 @@ public sealed class LSelectMapSceneManager : Component
         }
         if (obj.Object.GetComponent<Image>() is { } chosen)
             chosen.Color = chosen.Color.WithAlpha(50f / 255f);
+        // The dimmed button alone would read as switched off: its frame says it is the chosen one.
+        LChoiceMark.Show(btnShiLilistItem.Select(b => b.Object), obj.Object);
         _choice.ChooseShiLi(sl);
         if (shiyiParentObj is not null)
             YCityShiYiDrawing.HighlightShiLi(shiyiParentObj, sl.id);
@@ -161,17 +168,24 @@ public sealed class LSelectMapSceneManager : Component
     public void BtnNanDuChange(int nandu)
     {
         YCommController.PlayButtonMusic();
-        var pressed = EventSystem.Of(World).SelectedObject?.Name;
-        if (objNanDuPanel is not null)
-        {
-            for (int i = 0; i < objNanDuPanel.ChildCount; i++)
-            {
-                var child = objNanDuPanel.GetChild(i);
-                if (child.GetComponent<Image>() is { } image)
-                    image.Color = child.Name == pressed ? YunConfig.CTabChoose : YunConfig.CTabNormalShen;
-            }
-        }
+        MarkNanDu(EventSystem.Of(World).SelectedObject?.Name);
         _choice.BtnNanDuChange(nandu);
+    }
+
+    /// <summary>Colours the difficulty button of that name as chosen and frames it; the others plain.</summary>
+    private void MarkNanDu(string? pressed)
+    {
+        if (objNanDuPanel is null)
+            return;
+        var buttons = new List<SceneObject>();
+        for (int i = 0; i < objNanDuPanel.ChildCount; i++)
+        {
+            var child = objNanDuPanel.GetChild(i);
+            buttons.Add(child);
+            if (child.GetComponent<Image>() is { } image)
+                image.Color = child.Name == pressed ? YunConfig.CTabChoose : YunConfig.CTabNormalShen;
+        }
+        LChoiceMark.Show(buttons, buttons.Find(b => b.Name == pressed));
     }
 
     /// <summary>Starts the conquest, or says which choice is missing.</summary>

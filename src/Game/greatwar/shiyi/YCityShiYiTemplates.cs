@@ -7,7 +7,7 @@ namespace Game.GreatWar;
 
 /// <summary>
 /// The two templates of the schematic maps: the city marker (a disc, and as child 0 its highlight
-/// ring, hidden until a faction is chosen) and the road bar (a thin bar whose pivot is the middle of
+/// ring, hidden until a faction is chosen; child 1 a light outline) and the road bar (a thin bar whose pivot is the middle of
 /// its left edge, so that it turns about its start point). Both are display only.
 /// </summary>
 public static class YCityShiYiTemplates
@@ -20,6 +20,8 @@ public static class YCityShiYiTemplates
     public const string BarName = "YCityLine(Clone)";
     /// <summary>The great war's capital mark, cleared with the markers.</summary>
     public const string CapitalName = "YShouDuShiYi(Clone)";
+
+    private static readonly Color OutlineColor = Color.FromBytes(255, 250, 235, 190);
 
     /// <summary>Marker disc size, in map-panel units.</summary>
     public const float MarkerSize = 30f;
@@ -47,6 +49,11 @@ public static class YCityShiYiTemplates
         rim.RectTransform.Stretch(-4f, -4f, -4f, -4f);
         rim.RaycastTarget = false;
         ring.Object.SetActive(false);
+
+        // Child 1: a light outline, so that a dark faction's city still shows on a dark map.
+        var outline = UIFactory.CreateImage(root, "Outline", OutlineColor, YShiYiArt.ThinRing);
+        outline.RectTransform.PlaceAt(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(MarkerSize + 8f, MarkerSize + 8f));
+        outline.RaycastTarget = false;
     }
 
     private static void BuildBar(SceneObject root)

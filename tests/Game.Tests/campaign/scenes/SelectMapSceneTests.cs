@@ -144,6 +144,28 @@ public sealed class SelectMapSceneTests
     }
 
     [Fact]
+    public void TheChosenDifficultyAndFactionAreFramedAndEasyIsShownChosenFromTheStart()
+    {
+        using var game = new CampaignGame();
+        game.OpenSelection();
+        bool Framed(string name) => game.Host.Get<Button>(name).Object.Find(LChoiceMark.Name)!.ActiveSelf;
+
+        Assert.True(Framed("BtnNanDu1"));
+        Assert.Equal(YunConfig.CTabChoose, game.Host.Get<Image>("BtnNanDu1").Color);
+        Assert.False(Framed("BtnNanDu2") || Framed("BtnNanDu3"));
+
+        game.Click("BtnNanDu3");
+        Assert.Equal(new[] { false, false, true }, new[] { "BtnNanDu1", "BtnNanDu2", "BtnNanDu3" }.Select(Framed));
+
+        game.ClickRow("001");
+        game.ClickFaction("东座");
+        game.ClickFaction("西风");
+        var frames = game.Host.Get<LSelectMapSceneManager>("GameCanvas").btnShiLilistItem
+            .Select(b => b.Object.Find(LChoiceMark.Name)!.ActiveSelf).ToArray();
+        Assert.Equal(new[] { true, false, false }, frames);
+    }
+
+    [Fact]
     public void TheSceneStopsTheMusicAndItsBackButtonLeadsToTheEntryScreen()
     {
         using var game = new CampaignGame();

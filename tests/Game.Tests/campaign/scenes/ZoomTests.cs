@@ -27,6 +27,31 @@ public sealed class ZoomTests
         }
     }
 
+    [Theory]
+    [InlineData(LGameScene.ZoomMin)]
+    [InlineData(LGameScene.ZoomStart)]
+    [InlineData(LGameScene.ZoomMax)]
+    public void CityAndTroopLabelsKeepAReadableSizeOnScreenAtEveryZoom(int zoom)
+    {
+        using var game = new CampaignGame();
+        game.StartConquest("001", "西风", 1);
+        var from = game.City(6);
+        game.Driver.AddBuDui(from, 5, game.City(from.linkList[0]));
+        game.Driver.sliderZoom!.Value = zoom;
+        game.Host.RunFrames(2);
+
+        var city = game.Driver.cityObjects[5];
+        game.PanTo(new System.Numerics.Vector2(city.Position.X, city.Position.Y));
+        var frame = game.Host.Render();
+        var cityLabel = frame.FindText("[" + from.name + "]")!.Value;
+        var troopLabel = frame.FindText("[西风]5")!.Value;
+
+        Assert.InRange(cityLabel.Text!.Settings.FontSize, 15f, 24f);
+        Assert.InRange(troopLabel.Text!.Settings.FontSize, 15f, 24f);
+        // A troop setting out sits on its city; the city's label is drawn over it.
+        Assert.True(frame.IndexOfText("[" + from.name + "]") > frame.IndexOfText("[西风]5"));
+    }
+
     [Fact]
     public void TheZoomButtonsAndTheSliderSetTheCamerasSize()
     {
