@@ -17,9 +17,9 @@ public static class GameStartup
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(settings);
+        YGameContext.World = world;
         HttpController.Configure(settings);
         DataManager.adlibaoXORKey = settings.AdLiBaoXorKey;
-        YGameContext.World = world;
         GameRegistration.RegisterAll(world);
         return GameRegistration.FirstScene(world);
     }

@@ -5,7 +5,6 @@ using Game.Tests.Support;
 namespace Game.Tests;
 
 /// <summary>Every registered template and scene of the game builds headless, and every name it needs resolves.</summary>
-[Collection(YCommServicesCollection.Name)]
 public sealed class GameDataLintTests
 {
     [Fact]

@@ -78,6 +78,33 @@ public class ScriptableRewardedVideoServiceTests
         Assert.True(ads.Videos.Single().IsDisposed);
     }
 
+    [Fact]
+    public void BehindTheMainThreadWrapperEveryReportRunsOnTheNextFrameOnTheFrameThreadInOrder()
+    {
+        using var host = new Engine.Testing.HeadlessHost();
+        var inner = new ScriptableRewardedVideoService { ShowOutcome = ScriptedVideoOutcome.Manual, CallbackOnWorkerThread = true };
+        var ads = new MainThreadRewardedVideoService(inner, host.World.Dispatcher);
+        var ready = new List<int>();
+        ads.Initialize(new RewardedVideoConfig(), (_, _) => ready.Add(Environment.CurrentManagedThreadId));
+        var load = new LoadListener();
+        ads.LoadRewardedVideo(Slot, load);
+        Assert.Empty(ready);
+        Assert.Empty(load.Events);
+        host.RunFrames(1);
+        Assert.Equal(new[] { Environment.CurrentManagedThreadId }, ready);
+
+        var show = new ShowListener();
+        load.Video!.Show(show);
+        var video = inner.Videos.Single();
+        video.Complete();
+        video.Close();
+        Assert.Empty(show.Events);
+        host.RunFrames(1);
+
+        Assert.Equal("shown completed closed", string.Join(" ", show.Events));
+        Assert.All(show.Threads, t => Assert.Equal(Environment.CurrentManagedThreadId, t));
+    }
+
     private sealed class LoadListener : IRewardedVideoLoadListener
     {
         public List<string> Events { get; } = new();

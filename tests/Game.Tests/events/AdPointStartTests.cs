@@ -4,7 +4,6 @@ using Game.Tests.Foundation;
 
 namespace Game.Tests.Events;
 
-[Collection(YCommServicesCollection.Name)]
 public class AdPointStartTests
 {
     private static void Store(int points)

@@ -5,7 +5,6 @@ using Game.Tests.Support;
 
 namespace Game.Tests.Foundation;
 
-[Collection(YCommServicesCollection.Name)]
 public sealed class ConfirmDialogTests
 {
     private readonly List<string> _answers = new();

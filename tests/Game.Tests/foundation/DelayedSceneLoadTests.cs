@@ -4,7 +4,6 @@ using Game.Tests.Support;
 
 namespace Game.Tests.Foundation;
 
-[Collection(YCommServicesCollection.Name)]
 public sealed class DelayedSceneLoadTests
 {
     private sealed class Runner : Component { }

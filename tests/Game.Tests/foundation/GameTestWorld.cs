@@ -3,21 +3,19 @@ using Engine.Audio;
 using Engine.Platform;
 using Engine.Resources;
 using Game.Foundation.Framework;
-using Game.Foundation.Storage;
+using Game.Tests.Support;
 
 namespace Game.Tests.Foundation;
 
 /// <summary>
 /// A headless world with the game's platform services over a fresh temporary data folder, set as
-/// the game's world for the test. Dispose puts back the game's world and the ad-point key and
-/// deletes the folder. Tests that use it join <see cref="YCommServicesCollection"/>.
+/// the game's world for the test. Dispose puts back the game's earlier state and deletes the folder.
 /// </summary>
 internal sealed class GameTestWorld : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    private readonly World? _savedWorld = YGameContext.World;
-    private readonly string _savedKey = DataManager.adlibaoXORKey;
+    private readonly GameContextScope _context;
 
     public GameTestWorld()
     {
@@ -33,7 +31,7 @@ internal sealed class GameTestWorld : IDisposable
         services.Set<IResourceCache>(Resources);
         World = new World(services);
         OpenStores();
-        YGameContext.World = World;
+        _context = new GameContextScope(World);
     }
 
     public World World { get; }
@@ -67,8 +65,7 @@ internal sealed class GameTestWorld : IDisposable
 
     public void Dispose()
     {
-        YGameContext.World = _savedWorld;
-        DataManager.adlibaoXORKey = _savedKey;
+        _context.Dispose();
         try
         {
             Directory.Delete(DataFolder, recursive: true);

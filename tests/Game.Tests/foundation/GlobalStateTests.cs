@@ -5,7 +5,6 @@ using Game.Foundation.Storage;
 
 namespace Game.Tests.Foundation;
 
-[Collection(YCommServicesCollection.Name)]
 public sealed class GlobalStateTests : IDisposable
 {
     private readonly GameTestWorld _t = new();

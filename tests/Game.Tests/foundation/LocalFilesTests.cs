@@ -2,7 +2,6 @@ using Game.Foundation.Storage;
 
 namespace Game.Tests.Foundation;
 
-[Collection(YCommServicesCollection.Name)]
 public sealed class LocalFilesTests : IDisposable
 {
     private const string DefaultsJson = "{\"yinxiao\":1,\"bgm\":1,\"neizhengsave\":1,\"shenname\":\"\",\"kaname\":\"\"}";

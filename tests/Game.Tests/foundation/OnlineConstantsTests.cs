@@ -4,7 +4,6 @@ using Game.Foundation.Tables;
 
 namespace Game.Tests.Foundation;
 
-[Collection(YCommServicesCollection.Name)]
 public class OnlineConstantsTests
 {
     [Fact]

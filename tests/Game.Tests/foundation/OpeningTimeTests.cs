@@ -5,7 +5,6 @@ using Game.Foundation.Tables;
 
 namespace Game.Tests.Foundation;
 
-[Collection(YCommServicesCollection.Name)]
 public class OpeningTimeTests
 {
     // 2024-06-03 is a Monday; 2024-06-07 a Friday; 2024-06-09 a Sunday.

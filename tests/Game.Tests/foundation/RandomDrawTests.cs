@@ -4,7 +4,6 @@ using Game.Foundation.Framework;
 
 namespace Game.Tests.Foundation;
 
-[Collection(YCommServicesCollection.Name)]
 public sealed class RandomDrawTests : IDisposable
 {
     private readonly IRandom _saved = YCommMethod.Random;

@@ -7,7 +7,6 @@ using Game.Tests.Support;
 
 namespace Game.Tests.Foundation;
 
-[Collection(YCommServicesCollection.Name)]
 public sealed class SceneObjectHelperTests : IDisposable
 {
     private readonly IRandom _savedRandom = YCommMethod.Random;

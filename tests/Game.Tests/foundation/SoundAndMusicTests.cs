@@ -4,7 +4,6 @@ using Game.Foundation.Storage;
 
 namespace Game.Tests.Foundation;
 
-[Collection(YCommServicesCollection.Name)]
 public sealed class SoundAndMusicTests : IDisposable
 {
     private readonly GameTestWorld _t = new();

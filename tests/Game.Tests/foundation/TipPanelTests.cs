@@ -6,7 +6,6 @@ using Game.Tests.Support;
 
 namespace Game.Tests.Foundation;
 
-[Collection(YCommServicesCollection.Name)]
 public sealed class TipPanelTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Game.Tests.Support;
 
 namespace Game.Tests.Foundation;
 
-[Collection(YCommServicesCollection.Name)]
 public sealed class WaitPanelTests
 {
     private static (SceneObject panel, YNetWaitPanelManager wait, Label text) Spawn(GameHeadlessHost game, bool moshi, float seconds = 0f)

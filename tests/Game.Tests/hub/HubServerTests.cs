@@ -11,7 +11,6 @@ using TestServer.State;
 namespace Game.Tests.Hub;
 
 /// <summary>The test server's per-account world and the hub's method groups, called as the client calls them.</summary>
-[Collection(YCommServicesCollection.Name)]
 public sealed class HubServerTests : TestServerScope
 {
     private int Me => Server.State.FixtureId;

@@ -8,24 +8,25 @@ namespace Game.Tests.Support;
 
 /// <summary>
 /// The engine's headless host with every game template and scene registered and set as the game's
-/// world. Dispose puts back the game's previous world and the ad-point key. Tests that use it join
-/// the <c>YCommServicesCollection</c>.
+/// world for the test's flow. Dispose puts back the game's earlier state.
 /// </summary>
 internal sealed class GameHeadlessHost : IDisposable
 {
-    private readonly World? _savedWorld = YGameContext.World;
-    private readonly string _savedKey = DataManager.adlibaoXORKey;
+    private readonly GameContextScope _context;
 
     public GameHeadlessHost(HeadlessHostOptions? options = null)
     {
         Host = new HeadlessHost(options);
         GameRegistration.RegisterAll(Host.World);
-        YGameContext.World = Host.World;
+        _context = new GameContextScope(Host.World);
     }
 
     public HeadlessHost Host { get; }
     public World World => Host.World;
     public TestInput Input => Host.Input;
+
+    /// <summary>Makes this game's world current again, in a flow that began in a helper that made it.</summary>
+    public void MakeCurrent() => _context.MakeCurrent();
 
     /// <summary>A bare scene with a UI root named "GameCanvas", for panels opened outside a game scene.</summary>
     public SceneObject OpenCanvas()
@@ -48,9 +49,7 @@ internal sealed class GameHeadlessHost : IDisposable
 
     public void Dispose()
     {
-        if (ReferenceEquals(YGameContext.World, Host.World))
-            YGameContext.World = _savedWorld;
-        DataManager.adlibaoXORKey = _savedKey;
+        _context.Dispose();
         Host.Dispose();
     }
 }

@@ -2,7 +2,7 @@ namespace Engine.Platform;
 
 /// <summary>
 /// The rewarded-video service. Every callback (ready, load and show listeners) may arrive on any
-/// thread; a listener that touches scene objects checks the thread and hands work to the main thread.
+/// thread; <see cref="MainThreadRewardedVideoService"/> hands them all to the main thread.
 /// </summary>
 public interface IRewardedVideoService
 {

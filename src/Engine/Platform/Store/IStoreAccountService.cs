@@ -2,7 +2,7 @@ namespace Engine.Platform;
 
 /// <summary>
 /// The store's account sign-in and its age and play-time compliance check. Results may arrive on
-/// any thread; a caller that touches scene objects hands them to the main thread first.
+/// any thread; <see cref="MainThreadStoreAccountService"/> hands them to the main thread.
 /// </summary>
 public interface IStoreAccountService
 {

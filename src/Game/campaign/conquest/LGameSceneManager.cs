@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Numerics;
 using Engine;
@@ -20,8 +19,6 @@ namespace Game.Campaign;
 /// </summary>
 public sealed partial class LGameSceneManager : Component
 {
-    private static LGameSceneManager? _instance;
-
     /// <summary>The rules of the running conquest; null until the driver has started.</summary>
     [NonCloned]
     public LConquestSimulation? sim;
@@ -57,7 +54,7 @@ public sealed partial class LGameSceneManager : Component
     public Slider? sliderZoom;
 
     /// <summary>The driver of the running conquest, or null when no conquest scene is open.</summary>
-    public static LGameSceneManager? instance => IsLive(_instance) ? _instance : null;
+    public static LGameSceneManager? instance => YGameContext.World?.Singletons.Get<LGameSceneManager>();
 
     /// <summary>Scale from city coordinates to the position of the city objects.</summary>
     public float bili => LConquestSimulation.bili;
@@ -87,21 +84,7 @@ public sealed partial class LGameSceneManager : Component
     /// <summary>The first faction of the scenario with that id, or null.</summary>
     public YTShiLi? GetShiLi(int id) => sim?.GetShiLiById(id);
 
-    protected override void Awake()
-    {
-        if (IsLive(_instance) && _instance != this)
-        {
-            Object.Destroy();
-            return;
-        }
-        _instance = this;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_instance == this)
-            _instance = null;
-    }
+    protected override void Awake() => World.Singletons.Claim(this);
 
     protected override void Start()
     {
@@ -252,7 +235,4 @@ public sealed partial class LGameSceneManager : Component
         if (sliderZoom is not null)
             ChangeCountText((int)sliderZoom.Value);
     }
-
-    private static bool IsLive([NotNullWhen(true)] LGameSceneManager? manager) =>
-        manager is not null && manager.IsAlive && manager.World == YGameContext.World;
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using Engine;
 using Game.Campaign.Rules;
 using Game.Foundation.Framework;
@@ -15,8 +14,6 @@ public sealed class LGlobalManager : Component
 {
     /// <summary>Name of the object made when none exists.</summary>
     public const string ObjectName = "GlobalManager";
-
-    private static LGlobalManager? _instance;
 
     /// <summary>The state itself; the conquest's rules work on it in place.</summary>
     public LCampaignState state { get; } = new();
@@ -66,36 +63,24 @@ public sealed class LGlobalManager : Component
         get
         {
             var world = YGameContext.RequireWorld();
-            if (IsLiveIn(_instance, world))
-                return _instance;
+            if (world.Singletons.Get<LGlobalManager>() is { } held)
+                return held;
             var placed = world.FindObjectOfType<LGlobalManager>(includeInactive: true);
             if (placed is not null)
-                return _instance = placed;
+            {
+                world.Singletons.Claim(placed);
+                return placed;
+            }
             var obj = world.CreateObject(ObjectName);
             obj.DontDestroyOnLoad();
             obj.AddComponent<YAudioSourceComponent>();
-            _instance = obj.AddComponent<LGlobalManager>();
-            return _instance;
+            return obj.AddComponent<LGlobalManager>();
         }
     }
 
     protected override void Awake()
     {
-        if (IsLiveIn(_instance, World) && _instance != this)
-        {
-            Object.Destroy();
-            return;
-        }
-        _instance = this;
-        Object.DontDestroyOnLoad();
+        if (World.Singletons.Claim(this))
+            Object.DontDestroyOnLoad();
     }
-
-    protected override void OnDestroy()
-    {
-        if (_instance == this)
-            _instance = null;
-    }
-
-    private static bool IsLiveIn([NotNullWhen(true)] LGlobalManager? manager, World world) =>
-        manager is not null && manager.IsAlive && manager.World == world;
 }

@@ -22,7 +22,13 @@ public static class LShiYiMapManager
     public const float BaseHeight = 1080f;
 
     /// <summary>The road segments drawn so far on the current map, each as its start and end point.</summary>
-    public static List<Vector2[]> hasdrawlist { get; } = new();
+    public static List<Vector2[]> hasdrawlist => YGameContext.State.Slot(() => new DrawnBars()).Bars;
+
+    /// <summary>The bars drawn into the current schematic map, kept per world.</summary>
+    private sealed class DrawnBars
+    {
+        public List<Vector2[]> Bars { get; } = new();
+    }
 
     /// <summary>The share of the reference width ("w") or height ("h") that <paramref name="shiji"/> is; 1 for any other type.</summary>
     public static float GetUIBiliForShiLi(float shiji, string type) => type switch

@@ -8,7 +8,16 @@ namespace Game.Foundation.Framework;
 public static partial class YCommMethod
 {
     /// <summary>The texture last loaded by <see cref="LoadTexture"/>; null before.</summary>
-    public static Texture? m_Tex;
+    public static Texture? m_Tex
+    {
+        get => YGameContext.State.Slot(() => new TextureSlot()).Texture;
+        set => YGameContext.State.Slot(() => new TextureSlot()).Texture = value;
+    }
+
+    private sealed class TextureSlot
+    {
+        public Texture? Texture;
+    }
 
     /// <summary>
     /// Frame <paramref name="indexFrame"/> (0 = first) of the pictures stored at

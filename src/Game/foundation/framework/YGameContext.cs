@@ -3,18 +3,37 @@ using Engine;
 namespace Game.Foundation.Framework;
 
 /// <summary>
-/// The world the game runs in. The host sets <see cref="World"/> once, before it opens the first
-/// scene; tests set a headless world and put the old value back afterwards. The game's static
-/// helpers (persistence, sounds, the global state) reach the platform services through it.
+/// The game's current world and its state. The host sets <see cref="World"/> once, before it opens
+/// the first scene. The value belongs to the flow of control that set it (it follows awaits and the
+/// tasks started from it), so each test sees only the world it made, even when tests run side by
+/// side. The game's static helpers (persistence, sounds, the global state, the cloud-method
+/// client's settings) reach the world and its <see cref="YGameState"/> through here.
 /// Services the game expects in the world: <see cref="Engine.Platform.AppPaths"/>,
 /// <see cref="Engine.Platform.IKeyValueStore"/>, <see cref="Engine.Platform.ISecretStore"/>,
+/// <see cref="Engine.Platform.IClock"/>, <see cref="Engine.Platform.IRandom"/>,
 /// <see cref="Engine.Audio.IAudioBackend"/> and <see cref="Engine.Resources.ResourceStore"/>
 /// (also registered as <see cref="IResourceCache"/>), besides the log.
 /// </summary>
 public static class YGameContext
 {
+    private static readonly AsyncLocal<YGameState?> Current = new();
+
     /// <summary>The game's world; null until the host sets it.</summary>
-    public static World? World { get; set; }
+    public static World? World
+    {
+        get => Current.Value?.World;
+        set => Current.Value = value is null ? null : YGameState.Of(value);
+    }
+
+    /// <summary>
+    /// The state of the current world; without a world, a state of this flow's own (made on first
+    /// use), so rule helpers run in plain unit tests too.
+    /// </summary>
+    public static YGameState State
+    {
+        get => Current.Value ??= new YGameState();
+        set => Current.Value = value;
+    }
 
     /// <summary>The game's world; throws when the host has not set it (a start-up fault, not a player's).</summary>
     public static World RequireWorld() =>

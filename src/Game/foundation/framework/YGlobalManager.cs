@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using Engine;
 using Game.Foundation.Net;
 using Game.Foundation.Records;
@@ -18,7 +17,6 @@ public sealed class YGlobalManager : Component
     /// <summary>Name of the object made when none exists.</summary>
     public const string ObjectName = "GlobalManager";
 
-    private static YGlobalManager? _instance;
     [NonCloned]
     private bool _listening;
 
@@ -56,9 +54,9 @@ public sealed class YGlobalManager : Component
     public YAudioSourceComponent soundPlay => Object.GetComponent<YAudioSourceComponent>() ?? Object.AddComponent<YAudioSourceComponent>();
 
     /// <summary>
-    /// The live global state of the game's world: the stored one, else the first found in the open
+    /// The live global state of the game's world: the one held, else the first found in the open
     /// scenes, else a new object "GlobalManager" with a <see cref="YGlobalManager"/> and an audio
-    /// source, kept across scene loads. Never null.
+    /// source, kept across scene loads. Never null. Each world holds its own (<see cref="World.Singletons"/>).
     /// </summary>
     public static YGlobalManager instance
     {
@@ -70,8 +68,7 @@ public sealed class YGlobalManager : Component
             var obj = world.CreateObject(ObjectName);
             obj.DontDestroyOnLoad();
             obj.AddComponent<YAudioSourceComponent>();
-            _instance = obj.AddComponent<YGlobalManager>();
-            return _instance;
+            return obj.AddComponent<YGlobalManager>();
         }
     }
 
@@ -94,12 +91,8 @@ public sealed class YGlobalManager : Component
 
     protected override void Awake()
     {
-        if (IsLiveIn(_instance, World) && _instance != this)
-        {
-            Object.Destroy();
+        if (!World.Singletons.Claim(this))
             return;
-        }
-        _instance = this;
         Object.DontDestroyOnLoad();
         if (Object.GetComponent<YAudioSourceComponent>() is null)
             Object.AddComponent<YAudioSourceComponent>();
@@ -112,8 +105,6 @@ public sealed class YGlobalManager : Component
         if (_listening)
             World.SceneLoaded -= OnSceneLoaded;
         _listening = false;
-        if (_instance == this)
-            _instance = null;
     }
 
     private void OnSceneLoaded(string scene)
@@ -122,16 +113,14 @@ public sealed class YGlobalManager : Component
             YCommController.StopMusic(soundPlay);
     }
 
+    /// <summary>The held one; else the first placed in the open scenes (hidden ones too), which is held from now on.</summary>
     private static YGlobalManager? Find(World world)
     {
-        if (IsLiveIn(_instance, world))
-            return _instance;
+        if (world.Singletons.Get<YGlobalManager>() is { } held)
+            return held;
         var placed = world.FindObjectOfType<YGlobalManager>(includeInactive: true);
         if (placed is not null)
-            _instance = placed;
+            world.Singletons.Claim(placed);
         return placed;
     }
-
-    private static bool IsLiveIn([NotNullWhen(true)] YGlobalManager? manager, World world) =>
-        manager is not null && manager.IsAlive && manager.World == world;
 }

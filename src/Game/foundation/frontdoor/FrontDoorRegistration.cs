@@ -16,6 +16,7 @@ public static class FrontDoorRegistration
     {
         ArgumentNullException.ThrowIfNull(world);
         DesktopPlatformServices.InstallMissing(world);
+        MainThreadServices.Install(world);
         world.Scenes.Register(StoreLoginSceneManager.SceneName, StoreLoginScene.Build);
         world.Scenes.Register(YRuKouSceneManager.SceneName, YRuKouScene.Build);
         world.Scenes.Register(YLoginSceneManager.SceneName, YLoginScene.Build);

@@ -1,3 +1,4 @@
+using Game.Foundation.Framework;
 using Game.Foundation.Settings;
 using Game.Foundation.Tables;
 
@@ -12,10 +13,10 @@ namespace Game.Foundation.Net;
 /// </summary>
 public static partial class HttpController
 {
-    private static volatile GameBuildSettings _settings = GameBuildSettings.Defaults;
+    /// <summary>The build settings the client works with now: those of the current world's state.</summary>
+    public static GameBuildSettings Settings => YGameContext.State.Settings;
 
-    /// <summary>The build settings the client works with now.</summary>
-    public static GameBuildSettings Settings => _settings;
+    private static GameBuildSettings _settings => YGameContext.State.Settings;
 
     /// <summary>The salt written in front of every digested text.</summary>
     public static string keystart => _settings.KeyStart;
@@ -35,12 +36,13 @@ public static partial class HttpController
     /// <summary>
     /// Takes the cloud-method client's part of the build settings: the endpoint host (into
     /// <see cref="YunConfig.ServerHost"/>), the salts, the XOR key, the protocol version and the
-    /// token's date form. Called once at start-up, before the first cloud method.
+    /// token's date form, for the current world. Called once at start-up, before the first cloud method.
     /// </summary>
     public static void Configure(GameBuildSettings settings)
     {
         ArgumentNullException.ThrowIfNull(settings);
-        YunConfig.ServerHost = settings.ServerHost;
-        _settings = settings;
+        var state = YGameContext.State;
+        state.ServerHost = settings.ServerHost;
+        state.Settings = settings;
     }
 }

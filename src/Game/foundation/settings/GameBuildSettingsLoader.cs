@@ -133,7 +133,10 @@ public static class GameBuildSettingsLoader
 
         if (Get(KeyServerHost) is { } host)
         {
-            if (TryNormaliseHost(host, out var normal)) s = s with { ServerHost = normal };
+            if (IsPlainHttpToOtherHost(host))
+                log($"Setting {(fromFile ? KeyServerHost : EnvName(KeyServerHost))} from {sourceName} is refused: plain http:// "
+                    + "is accepted only for this computer (localhost, 127.0.0.1, ::1); any other server needs https://.");
+            else if (TryNormaliseHost(host, out var normal)) s = s with { ServerHost = normal };
             else Bad(KeyServerHost);
         }
         if (Get(KeyKeyStart) is { } keyStart)
@@ -193,6 +196,14 @@ public static class GameBuildSettingsLoader
         KeyTokenDateFormat => EnvTokenDateFormat,
         _ => Array.Find(SdkTexts, t => t.Key == key).Env ?? throw new ArgumentOutOfRangeException(nameof(key)),
     };
+
+    /// <summary>
+    /// Whether the address is plain http:// to a host other than this computer: the requests (and
+    /// the login's password) would cross the network unencrypted, so only the loopback test server
+    /// may be reached that way.
+    /// </summary>
+    internal static bool IsPlainHttpToOtherHost(string text) =>
+        Uri.TryCreate(text.Trim(), UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttp && !uri.IsLoopback;
 
     /// <summary>An absolute http or https address without query or fragment, its trailing "/" dropped.</summary>
     internal static bool TryNormaliseHost(string text, out string host)

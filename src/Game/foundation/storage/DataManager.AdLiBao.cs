@@ -12,8 +12,6 @@ public static partial class DataManager
     /// <summary>The placeholder scrambling key used until the build's settings give the real one.</summary>
     public const string DefaultAdLiBaoXORKey = "DemoKey000000";
 
-    private static string _adlibaoXORKey = DefaultAdLiBaoXORKey;
-
     /// <summary>
     /// The key that scrambles the ad-point counter (a build setting: 7 letters of mixed case, then 6
     /// digits). An empty value keeps the placeholder, since scrambling with no key would store the
@@ -21,8 +19,8 @@ public static partial class DataManager
     /// </summary>
     public static string adlibaoXORKey
     {
-        get => _adlibaoXORKey;
-        set => _adlibaoXORKey = string.IsNullOrEmpty(value) ? DefaultAdLiBaoXORKey : value;
+        get => YGameContext.State.AdLiBaoXorKey;
+        set => YGameContext.State.AdLiBaoXorKey = value;
     }
 
     /// <summary>

@@ -1,3 +1,5 @@
+using Game.Foundation.Framework;
+
 namespace Game.Foundation.Tables;
 
 /// <summary>The six cloud-method endpoints on the one server host, and the protocol version.</summary>
@@ -6,16 +8,14 @@ public static partial class YunConfig
     /// <summary>The placeholder host used until the build's settings name the real one.</summary>
     public const string DefaultServerHost = "https://game.example.invalid";
 
-    private static string _serverHost = DefaultServerHost;
-
     /// <summary>
     /// The server host shared by every endpoint (a build setting), scheme included, such as
-    /// "https://game.example.invalid". A trailing "/" is dropped.
+    /// "https://game.example.invalid", of the current world. A trailing "/" is dropped.
     /// </summary>
     public static string ServerHost
     {
-        get => _serverHost;
-        set => _serverHost = string.IsNullOrWhiteSpace(value) ? DefaultServerHost : value.Trim().TrimEnd('/');
+        get => YGameContext.State.ServerHost;
+        set => YGameContext.State.ServerHost = value;
     }
 
     /// <summary>Account, generals, items, weapons, technology, formations, market, court, waves, replays, ladder, achievements.</summary>

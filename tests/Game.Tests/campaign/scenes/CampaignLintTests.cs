@@ -4,7 +4,6 @@ using Game.Tests.Support;
 
 namespace Game.Tests.Campaign.Scenes;
 
-[Collection(YCommServicesCollection.Name)]
 public sealed class CampaignLintTests
 {
     [Fact]

@@ -9,7 +9,6 @@ using Game.Tests.Support;
 
 namespace Game.Tests.Campaign.Scenes;
 
-[Collection(YCommServicesCollection.Name)]
 public sealed class DragCameraTests
 {
     /// <summary>A main camera with the drag component at (x, y) and a UI panel over the screen's left quarter.</summary>

@@ -7,7 +7,6 @@ using Game.Tests.Foundation;
 
 namespace Game.Tests.Campaign.Scenes;
 
-[Collection(YCommServicesCollection.Name)]
 public sealed class EndPanelTests
 {
     /// <summary>The player's city 1 beside city 2; far away city 3 of a computer faction, or none.</summary>

@@ -9,7 +9,6 @@ using Game.Tests.Foundation;
 
 namespace Game.Tests.Campaign.Scenes;
 
-[Collection(YCommServicesCollection.Name)]
 public sealed class MapViewTests
 {
     [Fact]

@@ -9,7 +9,6 @@ using Game.Tests.Support;
 
 namespace Game.Tests.Campaign.Scenes;
 
-[Collection(YCommServicesCollection.Name)]
 public sealed class SchematicMapTests
 {
     private static (GameHeadlessHost Game, SceneObject Area, SceneObject Origin) Map()

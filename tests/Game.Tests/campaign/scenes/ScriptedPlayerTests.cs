@@ -10,7 +10,6 @@ namespace Game.Tests.Campaign.Scenes;
 /// it opens the selection scene, picks "风中的翅膀" as 风 on the first difficulty, and then, once a
 /// game second, sends troops from its cities through the detail panel and the target picker.
 /// </summary>
-[Collection(YCommServicesCollection.Name)]
 public sealed class ScriptedPlayerTests
 {
     // Five game minutes; the plan below wins in about two.

@@ -7,7 +7,6 @@ using Game.Tests.Foundation;
 
 namespace Game.Tests.Campaign.Scenes;
 
-[Collection(YCommServicesCollection.Name)]
 public sealed class SelectMapSceneTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Game.Tests.Foundation;
 
 namespace Game.Tests.Campaign.Scenes;
 
-[Collection(YCommServicesCollection.Name)]
 public sealed class ZoomTests
 {
     [Fact]

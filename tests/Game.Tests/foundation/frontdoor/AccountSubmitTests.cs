@@ -9,7 +9,6 @@ namespace Game.Tests.Foundation.FrontDoor;
 /// The three account screens send one request per submit, however often the player presses, show
 /// the wait panel while it runs and give up after 30 s with the usual failure tip.
 /// </summary>
-[Collection(YCommServicesCollection.Name)]
 public sealed class AccountSubmitTests
 {
     public enum Screen { Login, Registration, PasswordChange }

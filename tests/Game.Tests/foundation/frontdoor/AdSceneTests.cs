@@ -7,7 +7,6 @@ using Game.Tests.Support;
 
 namespace Game.Tests.Foundation.FrontDoor;
 
-[Collection(YCommServicesCollection.Name)]
 public sealed class AdSceneTests
 {
     private const int FramesPerSecond = 60;
@@ -104,14 +103,39 @@ public sealed class AdSceneTests
 
         video.Complete();
         video.ArriveReward(isValid: false, rewardType: 2, extraInfo: "x");
+        game.Host.RunFrames(1); // the service's reports reach the scene on the next frame
         Assert.Equal("OnRewardArrived verify:False rewardType:2 extraInfo: x", game.Text("information"));
         video.Close();
+        game.Host.RunFrames(1);
 
         Assert.Equal(1, FilePoints());
         game.CloseTips();
         game.Press("btnAdOn");
         game.Host.RunFrames(FramesPerSecond);
         Assert.Equal(2, game.Host.RewardedVideos.Loads.Count);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Completed_and_closed_reported_on_a_worker_thread_pay_one_point_on_the_next_frame(bool rewardToo)
+    {
+        using var game = ReadyScene(videos => videos.ShowOutcome = ScriptedVideoOutcome.Manual);
+        game.Press("btnAdOn");
+        game.Host.RunFrames(FramesPerSecond);
+        var video = Assert.Single(game.Host.RewardedVideos.Videos);
+        game.Host.RewardedVideos.CallbackOnWorkerThread = true;
+
+        video.Complete();
+        if (rewardToo)
+            video.ArriveReward(isValid: true, rewardType: 1, extraInfo: "");
+        video.Close();
+        Assert.Equal(0, FilePoints()); // nothing touched the game off the main thread
+        game.Host.RunFrames(1);
+
+        Assert.Equal(1, FilePoints());
+        Assert.Equal("rewardVideoAd close", game.Text("information"));
+        Assert.Equal(1, game.TipCount());
     }
 
     [Fact]

@@ -6,7 +6,6 @@ using Game.Tests.Support;
 
 namespace Game.Tests.Foundation.FrontDoor;
 
-[Collection(YCommServicesCollection.Name)]
 public sealed class DesktopServicesTests
 {
     private static readonly StoreAccountOptions Options = new("plchldclient000000", "token");
@@ -131,6 +130,7 @@ public sealed class DesktopServicesTests
 
         game.Press("btnAdOn");
         game.Host.RunUntil(() => game.Shown(DesktopVideoPanel.ObjectName), 120);
+        game.Host.RunFrames(1); // the service's report of the show reaches the scene on the next frame
         Assert.Equal("广告剩余 5 秒", game.Text("VideoCountdownText"));
         Assert.Equal("rewardVideoAd show", game.Text("information"));
         game.Host.RunFrames(2 * 60);

@@ -6,7 +6,6 @@ using Game.Tests.Support;
 
 namespace Game.Tests.Foundation.FrontDoor;
 
-[Collection(YCommServicesCollection.Name)]
 public sealed class EntrySceneTests
 {
     private static string SettingsFile => DataManager.GetFilePath(DataManager.settingdataname);

@@ -4,7 +4,6 @@ using Game.Tests.Support;
 
 namespace Game.Tests.Foundation.FrontDoor;
 
-[Collection(YCommServicesCollection.Name)]
 public sealed class FrontDoorLintTests
 {
     private static readonly Dictionary<string, IReadOnlyList<string>> Required = new()

@@ -29,7 +29,18 @@ internal sealed class OnlineFrontDoor : IAsyncDisposable
     }
 
     public GameTestServer Server { get; }
-    public GameHeadlessHost Game { get; private set; }
+    private GameHeadlessHost _game = null!;
+
+    /// <summary>The running game, its world made current for the caller (the host was made inside an awaited helper).</summary>
+    public GameHeadlessHost Game
+    {
+        get
+        {
+            _game.MakeCurrent();
+            return _game;
+        }
+        private set => _game = value;
+    }
     public HeadlessHost Host => Game.Host;
     public TestInput Input => Game.Input;
 

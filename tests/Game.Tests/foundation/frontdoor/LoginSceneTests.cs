@@ -9,7 +9,6 @@ using TestServer.Methods;
 
 namespace Game.Tests.Foundation.FrontDoor;
 
-[Collection(YCommServicesCollection.Name)]
 public sealed class LoginSceneTests
 {
     private static void OpenLogin(GameHeadlessHost game) => game.Host.LoadScene(YLoginSceneManager.SceneName);

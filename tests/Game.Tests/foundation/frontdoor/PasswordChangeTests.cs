@@ -8,7 +8,6 @@ using TestServer.Methods;
 
 namespace Game.Tests.Foundation.FrontDoor;
 
-[Collection(YCommServicesCollection.Name)]
 public sealed class PasswordChangeTests
 {
     /// <summary>A logged-in player with the change-password panel open over a screen, as the hub opens it.</summary>

@@ -5,7 +5,6 @@ using Game.Tests.Support;
 
 namespace Game.Tests.Foundation.FrontDoor;
 
-[Collection(YCommServicesCollection.Name)]
 public sealed class StoreLoginSceneTests
 {
     private static readonly StoreAccount Player = new("union-0042", "曹丞相");

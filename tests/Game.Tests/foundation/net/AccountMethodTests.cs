@@ -5,7 +5,6 @@ using TestServer.Methods;
 namespace Game.Tests.Foundation.Net;
 
 /// <summary>Login, registration and password change against the test server, as the front door sends them.</summary>
-[Collection(YCommServicesCollection.Name)]
 public sealed class AccountMethodTests : TestServerScope
 {
     private static TYResult Envelope(CloudReply reply)

@@ -8,7 +8,6 @@ using Game.Tests.Support;
 namespace Game.Tests.Foundation.Net;
 
 /// <summary>The typed cloud call every screen uses: envelope, refusals, the guards.</summary>
-[Collection(YCommServicesCollection.Name)]
 public sealed class CloudCallTests : IDisposable
 {
     private sealed class Panel : Component { }

@@ -16,7 +16,6 @@ namespace Game.Tests.Foundation.Net;
 /// server: what the player sees (the tip under "GameCanvas"), hears (the alert) and what the calling
 /// screen gets, in that order.
 /// </summary>
-[Collection(YCommServicesCollection.Name)]
 public sealed class CloudMethodOverHttpTests : TestServerScope
 {
     private const string OkReply = "{\"key\":\"ok\",\"res\":\"吕布-方天画戟\"}";

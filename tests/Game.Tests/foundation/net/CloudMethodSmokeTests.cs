@@ -6,7 +6,6 @@ using Game.Tests.Support;
 
 namespace Game.Tests.Foundation.Net;
 
-[Collection(YCommServicesCollection.Name)]
 public sealed class CloudMethodSmokeTests
 {
     private sealed class Owner : Component { }

@@ -6,7 +6,6 @@ using TestServer.Protocol;
 
 namespace Game.Tests.Foundation.Net;
 
-[Collection(YCommServicesCollection.Name)]
 public sealed class CloudProtocolOverHttpTests : TestServerScope
 {
     private const string OkReply = "{\"key\":\"ok\",\"res\":\"吕布-方天画戟\"}";

@@ -4,7 +4,6 @@ using Game.Foundation.Net;
 
 namespace Game.Tests.Foundation.Net;
 
-[Collection(YCommServicesCollection.Name)]
 public sealed class HttpControllerProtocolTests : IDisposable
 {
     private readonly NetTestScope _scope = new();

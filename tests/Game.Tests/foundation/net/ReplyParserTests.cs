@@ -8,7 +8,6 @@ using Game.Tests.Support;
 
 namespace Game.Tests.Foundation.Net;
 
-[Collection(YCommServicesCollection.Name)]
 public sealed class ReplyParserTests
 {
     private sealed class Panel : Component { }

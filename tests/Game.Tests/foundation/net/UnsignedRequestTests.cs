@@ -6,7 +6,6 @@ using Game.Tests.Support;
 namespace Game.Tests.Foundation.Net;
 
 /// <summary>The unsigned POST and the plain GET, which only write their outcome to the debug log.</summary>
-[Collection(YCommServicesCollection.Name)]
 public sealed class UnsignedRequestTests
 {
     private sealed class Owner : Component { }

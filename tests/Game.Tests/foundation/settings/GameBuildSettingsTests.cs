@@ -126,6 +126,30 @@ public sealed class GameBuildSettingsTests : IDisposable
             Assert.DoesNotContain(value, line);
     }
 
+    [Theory]
+    [InlineData("http://game.example.test", false)]
+    [InlineData("http://192.168.1.20:5080", false)]
+    [InlineData("http://localhost:5080", true)]
+    [InlineData("http://127.0.0.1:5080", true)]
+    [InlineData("http://[::1]:5080", true)]
+    [InlineData("https://game.example.test", true)]
+    public void Plain_http_is_accepted_only_for_this_computer(string host, bool accepted)
+    {
+        _env["GAME_SERVER_HOST"] = host;
+
+        var s = Load();
+
+        Assert.Equal(accepted ? host : GameBuildSettings.Defaults.ServerHost, s.ServerHost);
+        if (accepted)
+        {
+            Assert.Empty(_log);
+            return;
+        }
+        var line = Assert.Single(_log);
+        Assert.Contains("GAME_SERVER_HOST", line);
+        Assert.Contains("plain http:// is accepted only for this computer", line);
+    }
+
     [Fact]
     public void Unusable_environment_value_is_ignored_with_a_line_naming_the_variable()
     {

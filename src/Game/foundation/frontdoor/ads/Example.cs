@@ -22,11 +22,18 @@ public sealed class Example : Component
     public const float PollInterval = 0.5f;
     public const float MaxLoadWait = 3f;
 
-    /// <summary>Id of the main thread, taken when the component comes alive.</summary>
-    public static int MainThreadId { get; private set; }
-
     /// <summary>Load through the mediation layer.</summary>
-    public static bool useMediation { get; set; } = true;
+    public static bool useMediation
+    {
+        get => YGameContext.State.Slot(() => new AdChoices()).UseMediation;
+        set => YGameContext.State.Slot(() => new AdChoices()).UseMediation = value;
+    }
+
+    /// <summary>The ad choices of one world.</summary>
+    private sealed class AdChoices
+    {
+        public bool UseMediation = true;
+    }
 
     [NonCloned]
     private IRewardedVideo? _rewardAd;
@@ -54,15 +61,10 @@ public sealed class Example : Component
         set => Volatile.Write(ref _rewardAd, value);
     }
 
-    /// <summary>Whether the caller runs on the main thread.</summary>
-    internal static bool OnMainThread => Environment.CurrentManagedThreadId == MainThreadId;
-
-    internal IRewardedVideoService? Service =>
-        World.Services.TryGet<IRewardedVideoService>(out var service) ? service : null;
+    internal IRewardedVideoService? Service => MainThreadServices.Videos(World);
 
     protected override void Awake()
     {
-        MainThreadId = Environment.CurrentManagedThreadId;
         // Kept for the service's callbacks, which may come on another thread.
         _log = World.Services.TryGet<ILog>(out var log) ? log : null;
     }
@@ -82,22 +84,13 @@ public sealed class Example : Component
         service.Initialize(BuildConfig(HttpController.Settings), SdkInitCallback);
     }
 
-    /// <summary>
-    /// The service's ready callback, on any thread. Off the main thread the outcome is handed to
-    /// the main thread and shown there on the next frame.
-    /// </summary>
+    /// <summary>The service's ready callback (on the main thread: the service boundary hands every report there).</summary>
     public void SdkInitCallback(bool success, string message)
     {
         LogLine("广告初始化结果：" + (success ? "True" : "False") + " " + message);
         LogLine("广告服务已就绪：" + (_startedService?.IsReady == true ? "True" : "False"));
-        if (OnMainThread)
+        if (IsAlive)
             AfterInit(success, message);
-        else
-            World.Dispatcher.Post(() =>
-            {
-                if (IsAlive)
-                    AfterInit(success, message);
-            });
     }
 
     /// <summary>Tells the screen on "GameCanvas" that the service is ready.</summary>
@@ -163,10 +156,10 @@ public sealed class Example : Component
     /// <summary>Releases the video held, if any.</summary>
     public void DisposeAds() => Interlocked.Exchange(ref _rewardAd, null)?.Dispose();
 
-    /// <summary>Sets the status line; only on the main thread, while the component lives.</summary>
+    /// <summary>Sets the status line while the component lives.</summary>
     internal void SetInformation(string text)
     {
-        if (OnMainThread && IsAlive && information is not null)
+        if (IsAlive && information is not null)
             information.Text = text;
     }
 

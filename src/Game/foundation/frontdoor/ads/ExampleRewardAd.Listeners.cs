@@ -5,7 +5,7 @@ namespace Game.Foundation.FrontDoor;
 
 public static partial class ExampleRewardAd
 {
-    /// <summary>Hears the load of a rewarded video. The video is stored from any thread; the status line changes on the main thread only.</summary>
+    /// <summary>Hears the load of a rewarded video (on the main thread, as every report of the service).</summary>
     public sealed class RewardVideoAdListener : IRewardedVideoLoadListener
     {
         private readonly Example _example;
@@ -38,8 +38,9 @@ public static partial class ExampleRewardAd
     }
 
     /// <summary>
-    /// Hears a shown video. The status line and the completion flag change on the main thread only,
-    /// and only a close heard there pays; the video is released on whatever thread reports the close.
+    /// Hears a shown video (on the main thread, as every report of the service: the service boundary
+    /// hands them there in order): a completion or a reward marks the video watched, and the close
+    /// pays when it was, then releases the video.
     /// </summary>
     public sealed class RewardAdInteractionListener : IRewardedVideoShowListener
     {
@@ -55,7 +56,7 @@ public static partial class ExampleRewardAd
         public void OnShown()
         {
             _example.LogLine("rewardVideoAd show");
-            if (!OnLiveMainThread)
+            if (!ExampleAlive)
                 return;
             _example.SetInformation("rewardVideoAd show");
             LogMediationInfo(_example);
@@ -82,7 +83,7 @@ public static partial class ExampleRewardAd
         public void OnCompleted()
         {
             _example.LogLine("rewardVideoAd complete");
-            if (!OnLiveMainThread)
+            if (!ExampleAlive)
                 return;
             _example.SetInformation("rewardVideoAd complete");
             _example.isComplete = true;
@@ -93,7 +94,7 @@ public static partial class ExampleRewardAd
             var text = "OnRewardArrived verify:" + (isValid ? "True" : "False") + " rewardType:"
                        + rewardType.ToString(CultureInfo.InvariantCulture) + " extraInfo: " + extraInfo;
             _example.LogLine(text);
-            if (!OnLiveMainThread)
+            if (!ExampleAlive)
                 return;
             _example.SetInformation(text);
             _example.isComplete = true;
@@ -102,7 +103,7 @@ public static partial class ExampleRewardAd
         public void OnClosed()
         {
             _example.LogLine("rewardVideoAd close");
-            if (OnLiveMainThread)
+            if (ExampleAlive)
             {
                 _example.SetInformation("rewardVideoAd close");
                 if (_example.isComplete)
@@ -114,6 +115,6 @@ public static partial class ExampleRewardAd
             _video.Dispose();
         }
 
-        private bool OnLiveMainThread => Example.OnMainThread && _example.IsAlive;
+        private bool ExampleAlive => _example.IsAlive;
     }
 }

@@ -17,9 +17,6 @@ public sealed class GameSDKManager
     /// <summary>The one scope asked for at login.</summary>
     public const string LoginScope = "public_profile";
 
-    private static readonly object Gate = new();
-    private static GameSDKManager? _instance;
-
     private readonly World _world;
     private volatile bool _hasCheckedCompliance;
 
@@ -38,12 +35,7 @@ public sealed class GameSDKManager
         get
         {
             var world = YGameContext.RequireWorld();
-            lock (Gate)
-            {
-                if (_instance is null || !ReferenceEquals(_instance._world, world))
-                    _instance = new GameSDKManager(world);
-                return _instance;
-            }
+            return YGameState.Of(world).Slot(() => new GameSDKManager(world));
         }
     }
 
@@ -63,7 +55,7 @@ public sealed class GameSDKManager
     public Action<int, string> ComplianceCallback { get; }
 
     /// <summary>The world's store service, or null when the host has none.</summary>
-    public IStoreAccountService? Store => _world.Services.TryGet<IStoreAccountService>(out var store) ? store : null;
+    public IStoreAccountService? Store => MainThreadServices.Store(_world);
 
     /// <summary>Starts the service with the client id and token and registers <see cref="ComplianceCallback"/>; once per run.</summary>
     public void InitSDK()
@@ -87,8 +79,8 @@ public sealed class GameSDKManager
         Store?.StartCompliance(userIdentifier ?? "");
     }
 
-    /// <summary>Any thread: the result waits for the main thread, where it is acted on at the start of the next frame.</summary>
-    private void OnComplianceResult(int code, string errorMsg) => _world.Dispatcher.Post(() => HandleCompliance(code));
+    /// <summary>A compliance result, on the main thread (the service boundary hands every result there).</summary>
+    private void OnComplianceResult(int code, string errorMsg) => HandleCompliance(code);
 
     /// <summary>Acts on a compliance result; main thread only.</summary>
     internal void HandleCompliance(int code)
