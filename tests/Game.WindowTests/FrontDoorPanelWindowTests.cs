@@ -32,7 +32,7 @@ public sealed class FrontDoorPanelWindowTests : IClassFixture<DisplayReport>
                     YCommManager.AddPrefabForUI(YHDGuanYuPanelManager.TemplatePath, canvas);
                     break;
                 case "store-login":
-                    DesktopStoreLoginWindow.Open(world, (DesktopStoreAccountService)world.Services.Get<IStoreAccountService>());
+                    DesktopStoreLoginWindow.Open(world, (DesktopStoreAccountService)((MainThreadStoreAccountService)world.Services.Get<IStoreAccountService>()).Inner);
                     break;
                 default:
                     DesktopVideoPanel.Open(world, new QuietListener(), 5f);

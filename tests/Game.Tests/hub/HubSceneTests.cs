@@ -11,7 +11,6 @@ using Game.Tests.Support;
 namespace Game.Tests.Hub;
 
 /// <summary>The hub scene as the player meets it: the top bar, the buttons, the buildings and the one live controller.</summary>
-[Collection(YCommServicesCollection.Name)]
 public sealed class HubSceneTests
 {
     [Theory]

@@ -10,7 +10,6 @@ using Game.Tests.Foundation;
 namespace Game.Tests.MapTool;
 
 /// <summary>The map authoring scene played headless: a developer links, routes, edits, checks and prints the test map.</summary>
-[Collection(YCommServicesCollection.Name)]
 public sealed class ToolCreateMapSceneTests
 {
     // A click here lies on the test road 35-36 only (its middle leg runs along y = -15.5).

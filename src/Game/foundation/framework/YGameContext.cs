@@ -4,9 +4,9 @@ namespace Game.Foundation.Framework;
 
 /// <summary>
 /// The game's current world and its state. The host sets <see cref="World"/> once, before it opens
-/// the first scene. The value belongs to the flow of control that set it (it follows awaits and the
-/// tasks started from it), so each test sees only the world it made, even when tests run side by
-/// side. The game's static helpers (persistence, sounds, the global state, the cloud-method
+/// the first scene. The value belongs to the flow of control that set it and the flows it starts
+/// (it follows awaits, tasks and threads started from it), so each test sees only the world it
+/// made, even when tests run side by side. The game's static helpers (persistence, sounds, the global state, the cloud-method
 /// client's settings) reach the world and its <see cref="YGameState"/> through here.
 /// Services the game expects in the world: <see cref="Engine.Platform.AppPaths"/>,
 /// <see cref="Engine.Platform.IKeyValueStore"/>, <see cref="Engine.Platform.ISecretStore"/>,
@@ -16,13 +16,21 @@ namespace Game.Foundation.Framework;
 /// </summary>
 public static class YGameContext
 {
-    private static readonly AsyncLocal<YGameState?> Current = new();
+    /// <summary>The slot a flow of control and the flows it starts share.</summary>
+    private sealed class Slot
+    {
+        public YGameState? State;
+    }
+
+    private static readonly AsyncLocal<Slot?> Current = new();
+
+    private static Slot Here => Current.Value ??= new Slot();
 
     /// <summary>The game's world; null until the host sets it.</summary>
     public static World? World
     {
-        get => Current.Value?.World;
-        set => Current.Value = value is null ? null : YGameState.Of(value);
+        get => Current.Value?.State?.World;
+        set => Here.State = value is null ? null : YGameState.Of(value);
     }
 
     /// <summary>
@@ -31,9 +39,16 @@ public static class YGameContext
     /// </summary>
     public static YGameState State
     {
-        get => Current.Value ??= new YGameState();
-        set => Current.Value = value;
+        get => Here.State ??= new YGameState();
+        set => Here.State = value;
     }
+
+    /// <summary>
+    /// Gives this flow of control its own slot now. A world made current later inside an awaited
+    /// method (a test helper that starts a game) then stays current here after the await; without a
+    /// slot made beforehand, what the awaited method set ends with it.
+    /// </summary>
+    public static void Pin() => _ = Here;
 
     /// <summary>The game's world; throws when the host has not set it (a start-up fault, not a player's).</summary>
     public static World RequireWorld() =>

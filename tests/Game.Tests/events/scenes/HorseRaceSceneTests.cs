@@ -5,13 +5,18 @@ using Game.Tests.Foundation;
 
 namespace Game.Tests.Events.Scenes;
 
-[Collection(YCommServicesCollection.Name)]
 public sealed class HorseRaceSceneTests
 {
     // 2024-06-05 is a Wednesday; the race is open from 15:00 to before 19:00.
     private static readonly DateTime Open = new(2024, 6, 5, 15, 0, 0);
 
-    private static async Task<OnlineEvents> OpenRace(DateTime now)
+    private static Task<OnlineEvents> OpenRace(DateTime now)
+    {
+        Game.Foundation.Framework.YGameContext.Pin();
+        return OpenRaceCoreAsync(now);
+    }
+
+    private static async Task<OnlineEvents> OpenRaceCoreAsync(DateTime now)
     {
         var game = await OnlineEvents.StartAsync(now);
         game.Host.LoadScene(YHDPaoMaSceneManager.SceneName);
@@ -91,6 +96,7 @@ public sealed class HorseRaceSceneTests
 
         game.StepUntil(() => game.Shown("YHDSaiMaEndPanel"), 60 * 40);
         game.Settle(120);
+        game.Settle(); // the win's reply, when a win was sent during the frames above
         var order = Scene.paiminglist;
         Assert.Equal(new[] { 1, 2, 3, 4, 5, 6 }, order.OrderBy(l => l));
         Assert.Single(game.World.FindObjectsOfType<YHDSaiMaEndPanelManager>(includeInactive: false));

@@ -20,11 +20,11 @@ namespace Game.Tests.Events.Scenes;
 internal sealed class OnlineEvents : IAsyncDisposable
 {
     private readonly OnlineFrontDoor _online;
-    private readonly IRandom _savedRandom = YCommMethod.Random;
-
     private OnlineEvents(OnlineFrontDoor online)
     {
         _online = online;
+        // The game's world made current here, so that the seeded draws are the world's own.
+        _ = online.Game;
         YCommMethod.Random = new SeededRandom(20240603);
     }
 
@@ -35,12 +35,19 @@ internal sealed class OnlineEvents : IAsyncDisposable
     public int Me => Server.State.FixtureId;
 
     /// <summary>The clock the client and the server share.</summary>
-    public FixedClock Clock => (FixedClock)YCommMethod.Clock;
+    public FixedClock Clock => (FixedClock)YGameState.Of(World).Clock;
 
     /// <summary>The account the client holds.</summary>
     public YTUser User => YGlobalManager.instance.gUser!;
 
-    public static async Task<OnlineEvents> StartAsync(DateTime now, bool login = true)
+    /// <summary>Starts the server and the game; the game's world is current in the caller's flow afterwards.</summary>
+    public static Task<OnlineEvents> StartAsync(DateTime now, bool login = true)
+    {
+        YGameContext.Pin();
+        return StartCoreAsync(now, login);
+    }
+
+    private static async Task<OnlineEvents> StartCoreAsync(DateTime now, bool login)
     {
         var online = await OnlineFrontDoor.StartAsync();
         var events = new OnlineEvents(online);
@@ -112,9 +119,5 @@ internal sealed class OnlineEvents : IAsyncDisposable
         Assert.True(DataManager.SaveAdLiBaoSettingData(data));
     }
 
-    public async ValueTask DisposeAsync()
-    {
-        YCommMethod.Random = _savedRandom;
-        await _online.DisposeAsync();
-    }
+    public ValueTask DisposeAsync() => _online.DisposeAsync();
 }
