@@ -8,9 +8,9 @@ namespace Game.Tests.Support;
 
 /// <summary>
 /// The engine's headless host with every game template and scene registered and set as the game's
-/// world for the test's flow. Dispose puts back the game's earlier state. A helper that makes one
-/// inside an async method is entered through a plain method that calls <c>YGameContext.Pin()</c>
-/// first (see <c>OnlineFrontDoor.StartAsync</c>), so the world stays current for its caller.
+/// world for the test's flow (each test has its own slot, see <see cref="PinGameContextAttribute"/>,
+/// so a host made inside an awaited helper stays current for the test). Dispose puts back the
+/// game's earlier state.
 /// </summary>
 internal sealed class GameHeadlessHost : IDisposable
 {

@@ -7,7 +7,6 @@ using TestServer.Events;
 
 namespace Game.Tests.Events.Scenes;
 
-[Collection(YCommServicesCollection.Name)]
 public sealed class BossRaidPanelTests
 {
     // 2024-06-04 is a Tuesday.

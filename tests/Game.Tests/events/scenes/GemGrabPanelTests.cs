@@ -5,7 +5,6 @@ using TestServer.Events;
 
 namespace Game.Tests.Events.Scenes;
 
-[Collection(YCommServicesCollection.Name)]
 public sealed class GemGrabPanelTests
 {
     // 2024-06-03 is a Monday, 06-04 a Tuesday, 06-07 a Friday.

@@ -10,13 +10,7 @@ public sealed class HorseRaceSceneTests
     // 2024-06-05 is a Wednesday; the race is open from 15:00 to before 19:00.
     private static readonly DateTime Open = new(2024, 6, 5, 15, 0, 0);
 
-    private static Task<OnlineEvents> OpenRace(DateTime now)
-    {
-        Game.Foundation.Framework.YGameContext.Pin();
-        return OpenRaceCoreAsync(now);
-    }
-
-    private static async Task<OnlineEvents> OpenRaceCoreAsync(DateTime now)
+    private static async Task<OnlineEvents> OpenRace(DateTime now)
     {
         var game = await OnlineEvents.StartAsync(now);
         game.Host.LoadScene(YHDPaoMaSceneManager.SceneName);

@@ -5,7 +5,6 @@ using TestServer.Events;
 
 namespace Game.Tests.Events.Scenes;
 
-[Collection(YCommServicesCollection.Name)]
 public sealed class NumberGuessPanelTests
 {
     // 2024-06-05 is a Wednesday; the guess is open every day from 09:00.

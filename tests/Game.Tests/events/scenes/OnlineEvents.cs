@@ -40,14 +40,7 @@ internal sealed class OnlineEvents : IAsyncDisposable
     /// <summary>The account the client holds.</summary>
     public YTUser User => YGlobalManager.instance.gUser!;
 
-    /// <summary>Starts the server and the game; the game's world is current in the caller's flow afterwards.</summary>
-    public static Task<OnlineEvents> StartAsync(DateTime now, bool login = true)
-    {
-        YGameContext.Pin();
-        return StartCoreAsync(now, login);
-    }
-
-    private static async Task<OnlineEvents> StartCoreAsync(DateTime now, bool login)
+    public static async Task<OnlineEvents> StartAsync(DateTime now, bool login = true)
     {
         var online = await OnlineFrontDoor.StartAsync();
         var events = new OnlineEvents(online);

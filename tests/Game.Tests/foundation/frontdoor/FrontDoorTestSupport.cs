@@ -44,14 +44,7 @@ internal sealed class OnlineFrontDoor : IAsyncDisposable
     public HeadlessHost Host => Game.Host;
     public TestInput Input => Game.Input;
 
-    /// <summary>Starts the server and the game; the game's world is current in the caller's flow afterwards.</summary>
-    public static Task<OnlineFrontDoor> StartAsync()
-    {
-        YGameContext.Pin();
-        return StartCoreAsync();
-    }
-
-    private static async Task<OnlineFrontDoor> StartCoreAsync()
+    public static async Task<OnlineFrontDoor> StartAsync()
     {
         var scope = new NetTestScope();
         var server = await GameTestServer.StartAsync(NetTestScope.Keys, scope.Clock);

@@ -6,7 +6,6 @@ using Game.Tests.Foundation.FrontDoor;
 namespace Game.Tests.GreatWar.Scenes;
 
 /// <summary>The season entry panel: the season's view, the last-season button, entering the war and a refused entry.</summary>
-[Collection(YCommServicesCollection.Name)]
 public sealed class EntryPanelTests
 {
     [Theory]

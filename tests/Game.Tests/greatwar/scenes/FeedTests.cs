@@ -10,7 +10,6 @@ using TestServer.Protocol;
 namespace Game.Tests.GreatWar.Scenes;
 
 /// <summary>The event feed: the poll's schedule and data texts, the order of its lines, de-duplication, refusals and outages.</summary>
-[Collection(YCommServicesCollection.Name)]
 public sealed class FeedTests
 {
     /// <summary>The feed's lines from the top.</summary>

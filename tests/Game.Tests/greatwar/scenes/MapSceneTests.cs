@@ -10,7 +10,6 @@ using TestServer.Protocol;
 namespace Game.Tests.GreatWar.Scenes;
 
 /// <summary>The world map: its cities and roads per layout, the top bar, the camera, the zoom and the clicks on cities.</summary>
-[Collection(YCommServicesCollection.Name)]
 public sealed class MapSceneTests
 {
     [Theory]
