@@ -9,7 +9,6 @@ using TestServer.Hub;
 namespace Game.Tests.Hub;
 
 /// <summary>The achievements panel over the hub against the test server.</summary>
-[Collection(YCommServicesCollection.Name)]
 public sealed class AchievementsTests
 {
     private static YChengJiuPanelManager Panel(OnlineHub hub) => hub.Game.World.FindObjectOfType<YChengJiuPanelManager>(false)!;

@@ -11,7 +11,6 @@ using Game.Tests.Support;
 namespace Game.Tests.Hub;
 
 /// <summary>The events list over the hub, on a fixed device clock: which rows are open, the enter button, entering.</summary>
-[Collection(YCommServicesCollection.Name)]
 public sealed class EventsListTests : IDisposable
 {
     private readonly IClock _savedClock = YCommMethod.Clock;

@@ -9,7 +9,6 @@ using TestServer.Hub;
 namespace Game.Tests.Hub;
 
 /// <summary>The gift-code panel over the hub against the test server.</summary>
-[Collection(YCommServicesCollection.Name)]
 public sealed class GiftCodeTests
 {
     private static YLiBaoPanelManager Panel(OnlineHub hub) => hub.Game.World.FindObjectOfType<YLiBaoPanelManager>(false)!;

@@ -13,7 +13,6 @@ using Game.Tests.Foundation.FrontDoor;
 namespace Game.Tests.Hub;
 
 /// <summary>The interaction-rewards panel over the hub against the test server, and its state table and link finder.</summary>
-[Collection(YCommServicesCollection.Name)]
 public sealed class InteractionRewardTests
 {
     private static readonly string[] ActionObjects = { "btnLingQu", "btnShenHe", "btnShenHeZhong", "btnYiLingQu" };

@@ -5,7 +5,6 @@ using TestServer.Battle;
 
 namespace Game.Tests.Battle.Scene;
 
-[Collection(YCommServicesCollection.Name)]
 public sealed class ReplaySceneTests
 {
     [Fact]
