@@ -129,7 +129,7 @@ public sealed class YDZCityDetialPanelManager : Component
         else
         {
             foreach (var label in Numbers())
-                Set(label, Hidden);
+                YDZViews.Set(label, Hidden);
             selfPanel?.SetActive(false);
             enemyPanel?.SetActive(true);
         }
@@ -178,9 +178,9 @@ public sealed class YDZCityDetialPanelManager : Component
     private void ShowHeader(YTDZCity city)
     {
         var shili = YDaZhanConfig.GetShiLiByCodeNameAndShiLiId(YGlobalManager.instance.gDZSaiJi?.mapcode, city.shiliid);
-        Set(textIsDuCheng, city.isducheng == 1 ? DuChengMark : "");
-        Set(textCityName, city.cname);
-        Set(textShiLiName, shili?.name ?? "");
+        YDZViews.Set(textIsDuCheng, city.isducheng == 1 ? DuChengMark : "");
+        YDZViews.Set(textCityName, city.cname);
+        YDZViews.Set(textShiLiName, shili?.name ?? "");
         if (textShiLiName is not null && shili is not null)
             textShiLiName.Color = shili.color;
     }
@@ -190,7 +190,7 @@ public sealed class YDZCityDetialPanelManager : Component
         int[] values = { city.allbingli, city.npcbingli, city.jianglingcount, city.chengfang, city.maxzhanli, city.maxzhili };
         var labels = Numbers();
         for (int i = 0; i < labels.Length; i++)
-            Set(labels[i], values[i].ToString(CultureInfo.InvariantCulture));
+            YDZViews.Set(labels[i], values[i].ToString(CultureInfo.InvariantCulture));
     }
 
     private Label?[] Numbers() => new[] { textAllBingLi, textNpcBingLi, textJiangLing, textChengFang, textMaxZhanLi, textMaxZhiLi };
@@ -213,9 +213,4 @@ public sealed class YDZCityDetialPanelManager : Component
         YDZReply.Send(this, action.MethodType, data, onReply);
     }
 
-    private static void Set(Label? label, string? text)
-    {
-        if (label is not null)
-            label.Text = text ?? "";
-    }
 }

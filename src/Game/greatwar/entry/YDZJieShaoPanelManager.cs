@@ -49,14 +49,14 @@ public sealed class YDZJieShaoPanelManager : Component
     public void InitView(YTDZSaiJi saiji)
     {
         var number = saiji.saiji.ToString(CultureInfo.InvariantCulture);
-        Set(textTitle, "ziru(第" + number + "赛季)");
-        Set(textSaiJi, number);
-        Set(textGuanMing, saiji.zanzhushang);
-        Set(textMapName, saiji.mapname);
-        Set(textShiLiCount, saiji.shilicount.ToString(CultureInfo.InvariantCulture));
-        Set(textCityCount, saiji.citycount.ToString(CultureInfo.InvariantCulture));
-        Set(textZanZhuDes, saiji.zanzhudes);
-        Set(textJiangLing, saiji.jiangli);
+        YDZViews.Set(textTitle, "ziru(第" + number + "赛季)");
+        YDZViews.Set(textSaiJi, number);
+        YDZViews.Set(textGuanMing, saiji.zanzhushang);
+        YDZViews.Set(textMapName, saiji.mapname);
+        YDZViews.Set(textShiLiCount, saiji.shilicount.ToString(CultureInfo.InvariantCulture));
+        YDZViews.Set(textCityCount, saiji.citycount.ToString(CultureInfo.InvariantCulture));
+        YDZViews.Set(textZanZhuDes, saiji.zanzhudes);
+        YDZViews.Set(textJiangLing, saiji.jiangli);
         if (saiji.saiji > 1)
             btnShangJiHuiGu?.SetActive(true);
     }
@@ -97,9 +97,4 @@ public sealed class YDZJieShaoPanelManager : Component
 
     private static string Id(YTUser user) => user.id.ToString(CultureInfo.InvariantCulture);
 
-    private static void Set(Label? label, string? text)
-    {
-        if (label is not null)
-            label.Text = text ?? "";
-    }
 }

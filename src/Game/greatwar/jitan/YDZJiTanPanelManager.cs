@@ -95,7 +95,7 @@ public sealed class YDZJiTanPanelManager : Component
         {
             // A holder the map lacks shows its place empty and keeps the colours.
             var shili = YDaZhanConfig.GetShiLiByCodeNameAndShiLiId(mapcode, holder);
-            Set(shiliName, "占领势力：" + shili?.name);
+            YDZViews.Set(shiliName, "占领势力：" + shili?.name);
             if (shili is not null)
             {
                 if (shiliName is not null)
@@ -106,11 +106,11 @@ public sealed class YDZJiTanPanelManager : Component
         }
         else
         {
-            Set(shiliName, "占领势力：暂无");
+            YDZViews.Set(shiliName, "占领势力：暂无");
         }
-        Set(textGeneral, general);
-        Set(textZhanLi, zhanli.ToString(CultureInfo.InvariantCulture));
-        Set(textBingLi, bingli.ToString(CultureInfo.InvariantCulture));
+        YDZViews.Set(textGeneral, general);
+        YDZViews.Set(textZhanLi, zhanli.ToString(CultureInfo.InvariantCulture));
+        YDZViews.Set(textBingLi, bingli.ToString(CultureInfo.InvariantCulture));
         bool own = holder == YGlobalManager.instance.gDZUser?.shiliid;
         attack?.SetActive(!own);
         donate?.SetActive(own);
@@ -132,9 +132,4 @@ public sealed class YDZJiTanPanelManager : Component
         });
     }
 
-    private static void Set(Label? label, string? text)
-    {
-        if (label is not null)
-            label.Text = text ?? "";
-    }
 }

@@ -49,7 +49,7 @@ public sealed class YCityManager : Component, IPointerClickHandler
         {
             textName.Text = "[" + first + "]" + cityModel.name;
             if (shili is not null)
-                textName.Color = YDZColours.TextOn(shili.color);
+                textName.Color = YDZViews.TextOn(shili.color);
         }
         if (cityTitleBg is not null && shili is not null)
             cityTitleBg.Color = shili.color;

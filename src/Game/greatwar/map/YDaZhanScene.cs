@@ -133,10 +133,10 @@ public static class YDaZhanScene
         var bar = YUi.Image(canvas, "ActionBar", YUiTheme.Bar, 10f, 660f, 640f, 50f, YUiArt.RoundedPanel).Object;
         (string Name, string Text, Action Click)[] buttons =
         {
-            ("BtnZhengBing", "征兵", manager.BtnShowZhengBingPanel),
-            ("BtnShouGe", "收割", manager.BtnShowShouGeLiangPanel),
-            ("BtnJiTan", "祭坛", manager.BtnShowJiTanPanel),
-            ("BtnJuShi", "局势", manager.BtnDaZhanJuShiPanel),
+            ("BtnShowZhengBing", "征兵", manager.BtnShowZhengBingPanel),
+            ("BtnShowShouGe", "收割", manager.BtnShowShouGeLiangPanel),
+            ("BtnShowJiTan", "祭坛", manager.BtnShowJiTanPanel),
+            ("BtnShowJuShi", "局势", manager.BtnDaZhanJuShiPanel),
             ("BtnGoCity", "回城", manager.BtnGoCityMapPosition),
         };
         for (int i = 0; i < buttons.Length; i++)

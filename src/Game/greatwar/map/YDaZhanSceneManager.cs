@@ -86,16 +86,16 @@ public sealed partial class YDaZhanSceneManager : Component
         var global = Global;
         if (global.gUser is not { } user || global.gDZUser is not { } dzuser)
             return;
-        SetText(textqian, user.qian?.ToString(CultureInfo.InvariantCulture) ?? "");
-        SetText(textliang, dzuser.liangcao.ToString(CultureInfo.InvariantCulture));
-        SetText(textbingli, dzuser.bingli.ToString(CultureInfo.InvariantCulture));
+        YDZViews.Set(textqian, user.qian?.ToString(CultureInfo.InvariantCulture) ?? "");
+        YDZViews.Set(textliang, dzuser.liangcao.ToString(CultureInfo.InvariantCulture));
+        YDZViews.Set(textbingli, dzuser.bingli.ToString(CultureInfo.InvariantCulture));
         var city = YDaZhanConfig.GetCityByCodeNameAndCityId(MapCode, dzuser.cityid);
         var shili = YDaZhanConfig.GetShiLiByCodeNameAndShiLiId(MapCode, dzuser.shiliid);
         // A city or faction the map lacks leaves its part empty rather than failing the bar.
-        SetText(textsuozai, (shili?.name ?? "") + "：" + (city?.name ?? ""));
+        YDZViews.Set(textsuozai, (shili?.name ?? "") + "：" + (city?.name ?? ""));
         if (textsuozai is not null && shili is not null)
             textsuozai.Color = shili.color;
-        SetText(textgongxian, dzuser.gongxian.ToString(CultureInfo.InvariantCulture));
+        YDZViews.Set(textgongxian, dzuser.gongxian.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>Places one city object per city of the season's map, then moves the camera over the player's city.</summary>
@@ -227,9 +227,4 @@ public sealed partial class YDaZhanSceneManager : Component
         return byId;
     }
 
-    private static void SetText(Label? label, string text)
-    {
-        if (label is not null)
-            label.Text = text;
-    }
 }

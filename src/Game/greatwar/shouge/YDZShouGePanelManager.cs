@@ -36,10 +36,10 @@ public sealed class YDZShouGePanelManager : Component
         if (global.gDZUser is not { } dzuser || global.gDZCityList is not { } cities)
             return;
         dzuser.liangcount = YDZShouGeRules.CountToday(dzuser, Now);
-        Set(textShouGeCount, dzuser.liangcount.ToString(CultureInfo.InvariantCulture));
-        Set(textShouGeTime, dzuser.liangcaotime.ToString("MM-dd HH:mm", CultureInfo.InvariantCulture));
-        Set(textJiChuShouYi, YDZShouGeRules.JiChuShouYi);
-        Set(textShiLiShouYi, YDZShouGeRules.ShiLiShouYi(cities, dzuser.shiliid).ToString(CultureInfo.InvariantCulture));
+        YDZViews.Set(textShouGeCount, dzuser.liangcount.ToString(CultureInfo.InvariantCulture));
+        YDZViews.Set(textShouGeTime, dzuser.liangcaotime.ToString("MM-dd HH:mm", CultureInfo.InvariantCulture));
+        YDZViews.Set(textJiChuShouYi, YDZShouGeRules.JiChuShouYi);
+        YDZViews.Set(textShiLiShouYi, YDZShouGeRules.ShiLiShouYi(cities, dzuser.shiliid).ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>A harvest button: checks the limits and sends "ShouGeLiangCao" (war id "." <paramref name="isad"/>).</summary>
@@ -96,9 +96,4 @@ public sealed class YDZShouGePanelManager : Component
         Object.Destroy();
     }
 
-    private static void Set(Label? label, string? text)
-    {
-        if (label is not null)
-            label.Text = text ?? "";
-    }
 }

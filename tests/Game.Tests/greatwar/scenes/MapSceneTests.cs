@@ -168,9 +168,9 @@ public sealed class MapSceneTests
     }
 
     [Theory]
-    [InlineData("BtnZhengBing", typeof(YDZZhengBingPanelManager))]
-    [InlineData("BtnShouGe", typeof(YDZShouGePanelManager))]
-    [InlineData("BtnJiTan", typeof(YDZJiTanPanelManager))]
+    [InlineData("BtnShowZhengBing", typeof(YDZZhengBingPanelManager))]
+    [InlineData("BtnShowShouGe", typeof(YDZShouGePanelManager))]
+    [InlineData("BtnShowJiTan", typeof(YDZJiTanPanelManager))]
     public async Task The_action_bar_opens_its_panels(string button, Type panel)
     {
         await using var war = await OnlineWar.StartAsync();
