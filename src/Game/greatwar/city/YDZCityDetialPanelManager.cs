@@ -212,5 +212,4 @@ public sealed class YDZCityDetialPanelManager : Component
         var data = dzuser.id.ToString(CultureInfo.InvariantCulture) + "." + cityid.ToString(CultureInfo.InvariantCulture);
         YDZReply.Send(this, action.MethodType, data, onReply);
     }
-
 }

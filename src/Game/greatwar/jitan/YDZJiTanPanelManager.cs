@@ -131,5 +131,4 @@ public sealed class YDZJiTanPanelManager : Component
                 YDZReply.Tip(Object, reply.bak ?? "", YunConfig.Cred);
         });
     }
-
 }

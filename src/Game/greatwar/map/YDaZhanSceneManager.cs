@@ -226,5 +226,4 @@ public sealed partial class YDaZhanSceneManager : Component
         }
         return byId;
     }
-
 }

@@ -95,5 +95,4 @@ public sealed class YDZShouGePanelManager : Component
         YCommController.PlayButtonMusic();
         Object.Destroy();
     }
-
 }
