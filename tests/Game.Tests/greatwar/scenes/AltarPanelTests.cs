@@ -7,7 +7,6 @@ using Game.Tests.Foundation.FrontDoor;
 namespace Game.Tests.GreatWar.Scenes;
 
 /// <summary>The altar panel: both altars' views by holder, the confirmed donation and the attack.</summary>
-[Collection(YCommServicesCollection.Name)]
 public sealed class AltarPanelTests
 {
     private static void Open(OnlineWar war)

@@ -7,7 +7,6 @@ using TestServer.GreatWar;
 namespace Game.Tests.GreatWar.Scenes;
 
 /// <summary>The city detail panel: own and other cities' views, the coin checks, the actions and what they change on the map.</summary>
-[Collection(YCommServicesCollection.Name)]
 public sealed class CityDetailPanelTests
 {
     private static readonly string[] Numbers = ["textAllBingLi", "textNpcBingLi", "textJiangLing", "textChengFang", "textMaxZhanLi", "textMaxZhiLi"];

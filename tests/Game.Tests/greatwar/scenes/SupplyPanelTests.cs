@@ -10,7 +10,6 @@ using Game.Tests.Foundation.Net;
 namespace Game.Tests.GreatWar.Scenes;
 
 /// <summary>The grain harvest (with the ad-point file before and after) and conscription.</summary>
-[Collection(YCommServicesCollection.Name)]
 public sealed class SupplyPanelTests
 {
     private static void SetAdPoints(int count)
