@@ -59,9 +59,12 @@ internal sealed class BattleGame : IDisposable
     /// <summary>Steps frames until the clock shows the tick (bounded).</summary>
     public void RunToTick(int tick, int maxFrames = 20_000) => Host.RunUntil(() => Play.battlejishi >= tick, maxFrames);
 
-    /// <summary>Steps frames until the end panel is open and every effect has ended (bounded).</summary>
-    public void RunToEnd(int maxFrames = 60_000) =>
+    /// <summary>Steps frames until the end panel is open and every effect has ended (bounded), then one more so the panel has started.</summary>
+    public void RunToEnd(int maxFrames = 60_000)
+    {
         Host.RunUntil(() => Play.isend && !Play.isstartplay && HeldBy().Length == 0, maxFrames);
+        Host.RunFrames(1);
+    }
 
     /// <summary>The effects that hold play until they are done.</summary>
     public YSkillEffect[] HeldBy() => All<YSkillEffect>().Where(e => e is not YTimedEffect).ToArray();
