@@ -14,7 +14,7 @@ internal static class HubPlay
     /// <summary>The account the hub's tests log in with: rank 3, all counts set.</summary>
     public static YTUser Player() => new()
     {
-        id = 10001, zhanghao = "zhugong", tjid = 0, qian = 88888, baoshi = 666, xingdong = 120, guanzhi = 3,
+        id = 10001, zhanghao = "liubei", tjid = 0, qian = 88888, baoshi = 666, xingdong = 120, guanzhi = 3,
     };
 
     /// <summary>Logs <paramref name="user"/> in (null: nobody), turns the sounds on and opens the hub.</summary>

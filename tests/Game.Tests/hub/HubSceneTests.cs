@@ -14,12 +14,12 @@ namespace Game.Tests.Hub;
 public sealed class HubSceneTests
 {
     [Theory]
-    [InlineData(0, "zhugong[新兵]")]
-    [InlineData(3, "zhugong[城门校尉]")]
-    [InlineData(32, "zhugong[大将军]")]
-    [InlineData(33, "zhugong")]
-    [InlineData(-1, "zhugong")]
-    [InlineData(null, "zhugong")]
+    [InlineData(0, "liubei[新兵]")]
+    [InlineData(3, "liubei[城门校尉]")]
+    [InlineData(32, "liubei[大将军]")]
+    [InlineData(33, "liubei")]
+    [InlineData(-1, "liubei")]
+    [InlineData(null, "liubei")]
     public void Name_line_carries_the_office_title_and_leaves_out_a_rank_the_table_lacks(int? rank, string expected)
     {
         var user = HubPlay.Player();
@@ -36,7 +36,7 @@ public sealed class HubSceneTests
 
         game.OpenHub(user);
 
-        Assert.Equal(("zhugong[城门校尉]", "120", "", "666"), game.TopBar());
+        Assert.Equal(("liubei[城门校尉]", "120", "", "666"), game.TopBar());
     }
 
     [Fact]
@@ -106,7 +106,7 @@ public sealed class HubSceneTests
 
         Assert.False(game.World.Scenes.Names.Contains("YWaveScene"), "the chapter waves are built now: drop this test");
         Assert.Same(controller, YIndexSceneManager.instance);
-        Assert.Equal("zhugong[城门校尉]", game.TopBar().Name);
+        Assert.Equal("liubei[城门校尉]", game.TopBar().Name);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Game.Foundation.Framework;
 using Game.Foundation.Net;
 using Game.Foundation.Records;
 using Game.Foundation.Tables;
@@ -35,6 +36,7 @@ public sealed class HubServerTests : TestServerScope
     [Fact]
     public async Task Fixture_account_logs_in_with_its_holdings()
     {
+        Assert.Equal(("", ""), (YCommController.CheckName(ServerFixture.Name), YCommController.CheckMiMa(ServerFixture.Password)));
         var user = YJson.GetUserOrNull(Ok(await CallBase("Login", ServerFixture.Name + "." + ServerFixture.Password)).user)!;
 
         Assert.Equal((Me, 88888, 666, 120, 3), (user.id, user.qian, user.baoshi, user.xingdong, user.guanzhi));

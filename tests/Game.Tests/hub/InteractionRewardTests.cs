@@ -92,7 +92,7 @@ public sealed class InteractionRewardTests
         Assert.Equal(new[] { $"{hub.Me}.{taskId}" }, hub.Sent("GetHuDongUserInfo"));
         Assert.False(hub.Game.Shown("tiptext"));
         Assert.Equal(shown, ShownActions(hub));
-        Assert.StartsWith("奖励：", hub.Game.Text("textjiangli"));
+        Assert.Contains("×", hub.Game.Text("textjiangli"));
     }
 
     [Fact]
@@ -197,7 +197,7 @@ public sealed class InteractionRewardTests
         hub.Open("BtnHuDongYouLi");
         Choose(hub, 3);
         var items = YGlobalManager.instance.yDaoJuList;
-        reply.user = YJson.ToJson(new YTUser { id = hub.Me, zhanghao = "zhugong", qian = 1 });
+        reply.user = YJson.ToJson(new YTUser { id = hub.Me, zhanghao = "liubei", qian = 1 });
         hub.Server.Script(method, reply);
 
         if (method == "GetHuDongUserInfo")

@@ -24,7 +24,7 @@ public sealed class InteractionPart : AccountPart
             hdid = row.Task.id,
             userid = _account.User.id,
             zhuangtai = _account.IsFixture ? row.FixtureState : YTHuDongUser.NotDone,
-            jieguo = "奖励：" + Gift.TextOf(row.Reward),
+            jieguo = Gift.TextOf(row.Reward),
         };
         Progress.Add(row.Task.id, progress);
         return progress;

@@ -10,7 +10,7 @@ namespace TestServer.State;
 public static class ServerFixture
 {
     /// <summary>The fixture account's name (letters only, so that it is easy to type anywhere).</summary>
-    public const string Name = "zhugong";
+    public const string Name = "liubei";
 
     /// <summary>The fixture account's password.</summary>
     public const string Password = "sanguo123";

@@ -34,10 +34,11 @@ public static class YHuDongYouLiPanelTemplate
         var r = right.Object;
         panel.rightPanel = r;
         panel.texttitle = YUi.Label(r, "texttitle", "", 24f, 18f, 588f, 48f, 30f, YUiTheme.Gold);
-        panel.textneirong = YUi.Label(r, "textneirong", "", 24f, 76f, 588f, 220f, 22f, YUiTheme.Text);
+        panel.textneirong = YUi.Label(r, "textneirong", "", 24f, 76f, 588f, 200f, 22f, YUiTheme.Text);
         panel.textneirong.VerticalAlignment = VerticalAlignment.Top;
-        YUi.Label(r, "TextJiangLiCaption", "奖励", 24f, 308f, 70f, 44f, 22f, YUiTheme.TextDim);
-        panel.textjiangli = YUi.Label(r, "textjiangli", "", 94f, 308f, 518f, 72f, 24f, YunConfig.Cgreen);
+        var caption = YUi.Label(r, "TextJiangLiCaption", "奖励", 24f, 290f, 70f, 100f, 24f, YUiTheme.TextDim);
+        caption.VerticalAlignment = VerticalAlignment.Top;
+        panel.textjiangli = YUi.Label(r, "textjiangli", "", 94f, 290f, 518f, 100f, 24f, YunConfig.Cgreen);
         panel.textjiangli.VerticalAlignment = VerticalAlignment.Top;
 
         panel.btnCopyUrl = YUi.Button(r, "btnCopyUrl", "复制链接", 24f, 440f, 180f, 62f, YUiTheme.SecondButton, 24f);

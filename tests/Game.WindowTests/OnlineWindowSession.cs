@@ -1,0 +1,48 @@
+using Game.Foundation.Framework;
+using Game.Foundation.Net;
+using Game.Foundation.Settings;
+using TestServer;
+
+namespace Game.WindowTests;
+
+/// <summary>
+/// A game window pointed at a loopback test server of its own (the build's default keys on both
+/// sides), as a player trying the online screens by hand runs them.
+/// </summary>
+internal sealed class OnlineWindowSession : IDisposable
+{
+    private OnlineWindowSession(GameWindowSession window, GameTestServer server)
+    {
+        Window = window;
+        Server = server;
+    }
+
+    public GameWindowSession Window { get; }
+    public GameTestServer Server { get; }
+
+    /// <summary>
+    /// Starts the server, then opens the window, all on the calling thread: the window must be
+    /// made and run on one thread, so the tests that use it do not await.
+    /// </summary>
+    public static OnlineWindowSession Start(int frameLimit = WindowSession.SafetyFrameLimit)
+    {
+        var server = GameTestServer.StartAsync(GameBuildSettings.Defaults).GetAwaiter().GetResult();
+        var window = new GameWindowSession(frameLimit);
+        HttpController.Configure(GameBuildSettings.Defaults with { ServerHost = server.ServerHost });
+        return new OnlineWindowSession(window, server);
+    }
+
+    /// <summary>Logs the fixture account in (as the server holds it) and opens the hub.</summary>
+    public void OpenHubAsFixture()
+    {
+        YGlobalManager.instance.gUser = Server.State.FindById(Server.State.FixtureId);
+        Window.World.Scenes.Load("YIndexScene");
+    }
+
+    public void Dispose()
+    {
+        Window.Dispose();
+        HttpController.Configure(GameBuildSettings.Defaults);
+        Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+    }
+}
