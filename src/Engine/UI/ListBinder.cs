@@ -92,4 +92,17 @@ public sealed class ListBinder : Component
         var content = UIFactory.CreateScrollColumn(view.Object, 0f, spacing, padding);
         return content.Object.AddComponent<ListBinder>();
     }
+
+    /// <summary>
+    /// A vertical scroll list at (x, y) like <see cref="CreateScrollList"/>, whose rows are laid out
+    /// in a grid of <paramref name="cellSize"/> cells (icon pickers). Returns the binder on the content.
+    /// </summary>
+    public static ListBinder CreateScrollGrid(SceneObject parent, string name, Vector2 position, Vector2 size, Vector2 cellSize,
+        float spacing = 8f, float padding = 8f)
+    {
+        var view = UIFactory.CreateRect(parent, name);
+        view.Place(position.X, position.Y, size.X, size.Y);
+        var content = UIFactory.CreateScrollGrid(view.Object, cellSize, spacing, padding);
+        return content.Object.AddComponent<ListBinder>();
+    }
 }

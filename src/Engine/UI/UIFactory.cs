@@ -70,6 +70,33 @@ public static class UIFactory
     /// </summary>
     public static RectTransform CreateScrollColumn(SceneObject view, float inset = 0f, float spacing = 8f, float padding = 8f)
     {
+        var content = CreateScrollContent(view, inset);
+        var column = content.Object.AddComponent<VerticalLayoutGroup>();
+        column.Spacing = spacing;
+        column.Padding = RectPadding.All(padding);
+        column.ChildStretch = true;
+        content.Object.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        return content;
+    }
+
+    /// <summary>
+    /// Makes <paramref name="view"/> a vertical scroll view like <see cref="CreateScrollColumn"/>, whose
+    /// content lays its children out in a grid of <paramref name="cellSize"/> cells, as many columns as
+    /// fit, <paramref name="spacing"/> apart inside <paramref name="padding"/>. Returns the content.
+    /// </summary>
+    public static RectTransform CreateScrollGrid(SceneObject view, Vector2 cellSize, float spacing = 8f, float padding = 8f)
+    {
+        var content = CreateScrollContent(view, 0f);
+        var grid = content.Object.AddComponent<GridLayoutGroup>();
+        grid.CellSize = cellSize;
+        grid.Spacing = new Vector2(spacing, spacing);
+        grid.Padding = RectPadding.All(padding);
+        content.Object.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        return content;
+    }
+
+    private static RectTransform CreateScrollContent(SceneObject view, float inset)
+    {
         var scroll = view.AddComponent<ScrollRect>();
         scroll.Horizontal = false;
         var viewport = CreateImage(view, "Viewport", Color.Clear);
@@ -80,11 +107,6 @@ public static class UIFactory
         content.SetAnchors(Vector2.Zero, new Vector2(1f, 0f));
         content.Pivot = new Vector2(0.5f, 0f);
         content.SizeDelta = Vector2.Zero;
-        var column = content.Object.AddComponent<VerticalLayoutGroup>();
-        column.Spacing = spacing;
-        column.Padding = RectPadding.All(padding);
-        column.ChildStretch = true;
-        content.Object.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         scroll.Content = content;
         scroll.Viewport = viewport.RectTransform;
         return content;

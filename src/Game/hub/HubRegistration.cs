@@ -13,5 +13,6 @@ public static class HubRegistration
         YChengJiuPanelTemplate.Register(world);
         YLiBaoPanelTemplate.Register(world);
         YHuDongYouLiPanelTemplate.Register(world);
+        Generals.GeneralsRegistration.Register(world);
     }
 }

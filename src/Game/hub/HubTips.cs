@@ -13,6 +13,10 @@ public static class HubTips
     public static void Red(SceneObject parent, string text) =>
         YCommManager.AddPrefabGameTipPanel(parent, Title, text, YunConfig.Cred);
 
+    /// <summary>A success: the text in green.</summary>
+    public static void Green(SceneObject parent, string text) =>
+        YCommManager.AddPrefabGameTipPanel(parent, Title, text, YunConfig.Cgreen);
+
     /// <summary>A success: the text in blue.</summary>
     public static void Blue(SceneObject parent, string text) =>
         YCommManager.AddPrefabGameTipPanel(parent, Title, text, YunConfig.Cblue);
