@@ -8,7 +8,6 @@ using TestServer.Generals;
 namespace Game.Tests.Hub.Generals;
 
 /// <summary>The roster opened from its building: the rows, the count, the weapon-boosted columns and the sorts.</summary>
-[Collection(YCommServicesCollection.Name)]
 public sealed class RosterTests
 {
     [Fact]
