@@ -115,4 +115,22 @@ public sealed class GiftCodeTests
         Assert.Single(hub.Sent("ShiYongLiBaoMa"));
         Assert.Equal(2, Names(hub).Length);
     }
+
+    [Fact]
+    public async Task Closing_the_panel_while_its_request_is_under_way_abandons_the_request()
+    {
+        await using var hub = await OnlineHub.StartAsync();
+        var gate = hub.Server.Hold("GetSelfLiBaoMa");
+        hub.Game.Press("BtnFuLi");
+        hub.Game.Host.RunFrames(1);
+        await gate.Arrived;
+
+        hub.Press("BtnClose");
+        gate.Release();
+        hub.Settle();
+
+        Assert.Null(hub.Game.World.FindObjectOfType<YLiBaoPanelManager>(false));
+        Assert.Equal(0, hub.Game.TipCount());
+        Assert.Equal(YIndexSceneManager.SceneName, hub.Game.World.Scenes.ActiveScene);
+    }
 }
