@@ -11,5 +11,8 @@ public static class EventsRegistration
         YHDCaiShuZiPanelTemplate.Register(world);
         YHDKuaiLeBaoShiPanelTemplates.Register(world);
         YHDBossPanelTemplates.Register(world);
+        YMiJingPanelTemplate.Register(world);
+        YMJBaoXiangScene.Register(world);
+        YMJSenLinScene.Register(world);
     }
 }

@@ -22,14 +22,17 @@ public sealed record BaoXiangResult(string PinZhi, YTWuQi WuQi)
         return wuqi is null ? null : new BaoXiangResult(parts[0], wuqi);
     }
 
-    /// <summary>The six bonus rows in their order.</summary>
-    public IReadOnlyList<(string name, int add)> JiaCheng() => new[]
+    /// <summary>The six bonus rows of the weapon won, in their order.</summary>
+    public IReadOnlyList<(string name, int add)> JiaCheng() => JiaChengOf(WuQi);
+
+    /// <summary>The six bonus rows of a weapon, in their order.</summary>
+    public static IReadOnlyList<(string name, int add)> JiaChengOf(YTWuQi wuqi) => new[]
     {
-        ("统帅", WuQi.tongshuai),
-        ("速度", WuQi.sudu),
-        ("武力", WuQi.wuli),
-        ("智力", WuQi.zhili),
-        ("体力", WuQi.tili),
-        ("防御", WuQi.fangyu),
+        ("统帅", wuqi.tongshuai),
+        ("速度", wuqi.sudu),
+        ("武力", wuqi.wuli),
+        ("智力", wuqi.zhili),
+        ("体力", wuqi.tili),
+        ("防御", wuqi.fangyu),
     };
 }

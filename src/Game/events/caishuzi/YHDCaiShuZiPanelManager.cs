@@ -128,10 +128,10 @@ public sealed class YHDCaiShuZiPanelManager : Component
         caicepanel?.SetActive(false);
         jieguopanel?.SetActive(true);
         var (younumber, jine, jieguonumber, zhongjiangdes) = CaiShuZiRules.JieGuo(m);
-        SetText(textyounumber, younumber);
-        SetText(textjine, jine);
-        SetText(textjieguonumber, jieguonumber);
-        SetText(textzhongjiangdes, zhongjiangdes);
+        YHDText.SetText(textyounumber, younumber);
+        YHDText.SetText(textjine, jine);
+        YHDText.SetText(textjieguonumber, jieguonumber);
+        YHDText.SetText(textzhongjiangdes, zhongjiangdes);
     }
 
     public void BtnClose()
@@ -163,9 +163,4 @@ public sealed class YHDCaiShuZiPanelManager : Component
         OnQianSliderChange();
     }
 
-    private static void SetText(Label? label, string text)
-    {
-        if (label is not null)
-            label.Text = text;
-    }
 }

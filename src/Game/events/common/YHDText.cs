@@ -42,4 +42,11 @@ public static class YHDText
         if (FirstChild(row)?.Find(name)?.GetComponent<Engine.UI.Label>() is { } label)
             label.Text = text;
     }
+
+    /// <summary>Sets a label's text when there is a label.</summary>
+    public static void SetText(Engine.UI.Label? label, string text)
+    {
+        if (label is not null)
+            label.Text = text;
+    }
 }

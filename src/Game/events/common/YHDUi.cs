@@ -88,4 +88,16 @@ public static class YHDUi
         area.Place(360f, 72f, EventCardWidth - 390f, EventCardHeight - 102f);
         return area;
     }
+
+    /// <summary>A scene's top bar "TopBar": the back button "BtnBack", the title and, when <paramref name="coinsName"/> is given, the coins label returned.</summary>
+    public static Label? TopBar(SceneObject canvas, string title, Action onBack, string? coinsName = null)
+    {
+        var bar = YUi.Image(canvas, "TopBar", YUiTheme.Bar, 0f, 0f, 1280f, 60f);
+        YUi.Button(bar.Object, "BtnBack", "返回", 14f, 8f, 120f, 44f, YUiTheme.SecondButton).OnClick.AddListener(onBack);
+        YUi.Label(bar.Object, "TextTitle", title, 0f, 0f, 1280f, 60f, 30f, YUiTheme.Gold, HorizontalAlignment.Center);
+        if (coinsName is null)
+            return null;
+        YUi.Label(bar.Object, coinsName + "Title", "钱币：", 1000f, 0f, 90f, 60f, 24f, YUiTheme.TextDim);
+        return YUi.Label(bar.Object, coinsName, "", 1084f, 0f, 180f, 60f, 26f, YUiTheme.Gold);
+    }
 }

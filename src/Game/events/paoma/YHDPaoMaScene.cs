@@ -49,11 +49,7 @@ public static class YHDPaoMaScene
         var manager = canvas.AddComponent<YHDPaoMaSceneManager>();
         manager.saidaolist = lanes;
 
-        var bar = YUi.Image(canvas, "TopBar", YUiTheme.Bar, 0f, 0f, 1280f, 60f);
-        YUi.Button(bar.Object, "BtnBack", "返回", 14f, 8f, 120f, 44f, YUiTheme.SecondButton).OnClick.AddListener(manager.BtnBack);
-        YUi.Label(bar.Object, "TextTitle", "小马快跑", 0f, 0f, 1280f, 60f, 30f, YUiTheme.Gold, HorizontalAlignment.Center);
-        YUi.Label(bar.Object, "TextQianBiTitle", "钱币：", 1000f, 0f, 90f, 60f, 24f, YUiTheme.TextDim);
-        manager.textqianbi = YUi.Label(bar.Object, "TextQianBi", "", 1084f, 0f, 180f, 60f, 26f, YUiTheme.Gold);
+        manager.textqianbi = YHDUi.TopBar(canvas, "小马快跑", manager.BtnBack, "TextQianBi");
 
         var overlay = UIFactory.CreateImage(canvas, "DaoJiShiPanel", Color.FromBytes(0, 0, 0, 120));
         overlay.RectTransform.Stretch(0f, 60f, 0f, 0f);
