@@ -89,6 +89,8 @@ public sealed class HorseRaceSceneTests
         Assert.InRange(frames, 180, 184);
 
         game.StepUntil(() => game.Shown("YHDSaiMaEndPanel"), 60 * 40);
+        // The result panel sends its report as it starts, on the next frame.
+        game.Host.RunFrames(2);
         game.Settle(120);
         game.Settle(); // the win's reply, when a win was sent during the frames above
         var order = Scene.paiminglist;

@@ -92,7 +92,12 @@ internal sealed class OnlineEvents : IAsyncDisposable
 
     public void StepUntil(Func<bool> condition, int maxFrames = 300) => _online.StepUntil(condition, maxFrames);
 
-    public void Settle(int frames = 5) => _online.Settle(frames);
+    /// <summary>Steps a frame (so that what starts sends its request), lets every reply in flight arrive, then steps a few frames.</summary>
+    public void Settle(int frames = 5)
+    {
+        Host.RunFrames(1);
+        _online.Settle(frames);
+    }
 
     public string? TipText() => Game.TipText();
 
