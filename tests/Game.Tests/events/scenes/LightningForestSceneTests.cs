@@ -8,7 +8,6 @@ using TestServer.Protocol;
 
 namespace Game.Tests.Events.Scenes;
 
-[Collection(YCommServicesCollection.Name)]
 public sealed class LightningForestSceneTests
 {
     private static readonly DateTime Noon = new(2024, 6, 5, 12, 0, 0);

@@ -6,7 +6,6 @@ using Game.Tests.Foundation;
 
 namespace Game.Tests.Events.Scenes;
 
-[Collection(YCommServicesCollection.Name)]
 public sealed class RealmChooserTests
 {
     private static async Task<OnlineEvents> Open(DateTime now)
