@@ -144,6 +144,21 @@ public sealed class HubServerTests : TestServerScope
         Assert.Equal((1, 1), (state.Shared<CountingPart>().Seeds, state.Shared<CountingPart>().Count));
     }
 
+    [Fact]
+    public void A_weapon_gets_an_id_no_weapon_of_the_account_had_before_even_after_one_is_gone()
+    {
+        Server.State.Change(Me, a =>
+        {
+            a.Weapons.RemoveAt(0);
+            a.AddWeapon(5);
+        });
+
+        var ids = Server.State.Read(Me, a => a.Weapons.Select(w => w.id).ToArray());
+
+        Assert.Equal(ids.Length, ids.Distinct().Count());
+        Assert.Equal(5, Server.State.Read(Me, a => a.Weapons[^1].laiyuan));
+    }
+
     public sealed class CountingPart : SharedPart
     {
         public int Seeds;

@@ -12,6 +12,7 @@ namespace TestServer.State;
 public sealed class AccountWorld
 {
     private readonly PartSlots<AccountPart> _parts = new();
+    private int _weaponSerial;
 
     internal AccountWorld(YTUser user, bool isFixture)
     {
@@ -37,14 +38,15 @@ public sealed class AccountWorld
     /// <summary>Adds <paramref name="count"/> of item <paramref name="id"/> (never below 0).</summary>
     public void AddItem(int id, int count) => Items[id] = Math.Max(0, Items.GetValueOrDefault(id) + count);
 
-    /// <summary>Adds a copy of built-in weapon <paramref name="builtInId"/> with a fresh record id; false when there is no such weapon.</summary>
+    /// <summary>Adds a copy of built-in weapon <paramref name="builtInId"/> with a fresh record id (never one given before) and its built-in id in <c>laiyuan</c>; false when there is no such weapon.</summary>
     public bool AddWeapon(int builtInId)
     {
         if (YunConfig.GetDefaultWuQiList().Find(w => w.id == builtInId) is not { } weapon)
             return false;
         weapon.userid = User.id;
         weapon.laiyuan = builtInId;
-        weapon.id = User.id * 1000 + Weapons.Count + 1;
+        // A serial of its own, so that a weapon sold or lost never frees its id for the next one.
+        weapon.id = User.id * 1000 + ++_weaponSerial;
         weapon.dengji = 1;
         Weapons.Add(weapon);
         return true;
