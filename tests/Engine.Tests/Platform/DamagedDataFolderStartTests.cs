@@ -20,19 +20,12 @@ public class DamagedDataFolderStartTests
     public void TheGameStartsWithSecretsForThisRunOnlyAndSaysSoOnce(Damage damage)
     {
         using var temp = new TempFolder();
-        using var readOnly = damage == Damage.ReadOnlyFolder ? new ReadOnlyFolder() : null;
-        string folder;
-        if (damage == Damage.ReadOnlyFolder)
-        {
-            if (readOnly!.Path is null)
-                return;
-            folder = readOnly.Path;
-        }
-        else
-        {
-            folder = temp.Path;
+        if (damage == Damage.KeyFileIsAFolder)
             Directory.CreateDirectory(temp.File(ProtectedSecretStore.KeyFileName));
-        }
+        using var frozen = damage == Damage.ReadOnlyFolder ? new FrozenFolder(temp.Path) : null;
+        if (frozen is { IsFrozen: false })
+            return;
+        var folder = temp.Path;
         var log = new CapturingLog();
 
         var backends = EngineServices.CreateDesktopBackends(new AppPaths("Test", folder), "1.0.0",
@@ -88,16 +81,21 @@ public class DamagedDataFolderStartTests
     [Fact]
     public void AReadOnlyFolderRefusesSavesAndKeepsTheValuesForTheRun()
     {
-        using var readOnly = new ReadOnlyFolder();
-        if (readOnly.Path is null)
-            return;
+        using var dir = new TempFolder();
+        var path = dir.File(FileKeyValueStore.DefaultFileName);
         var warnings = new List<string>();
-        var preferences = new FileKeyValueStore(Path.Combine(readOnly.Path, FileKeyValueStore.DefaultFileName), warnings.Add);
+        var preferences = new FileKeyValueStore(path, warnings.Add);
+        preferences.SetString("TShiMing", "old");
+        Assert.True(preferences.Save());
+        using var frozen = new FrozenFolder(dir.Path);
+        if (!frozen.IsFrozen)
+            return;
 
         preferences.SetString("TShiMing", "Login");
 
         Assert.False(preferences.Save());
         Assert.Equal("Login", preferences.GetString("TShiMing"));
+        Assert.Equal("old", new FileKeyValueStore(path).GetString("TShiMing"));
         Assert.Single(warnings);
     }
 }

@@ -1,3 +1,7 @@
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Game.Foundation.Framework;
 using Game.Foundation.Storage;
 
 namespace Game.Tests.Foundation;
@@ -95,28 +99,104 @@ public sealed class LocalFilesTests : IDisposable
     }
 
     [Fact]
-    public void Any_one_changed_character_makes_every_load_of_the_ad_point_file_null()
+    public void Any_one_changed_character_is_refused_as_an_edit_or_starts_again_from_0_but_never_changes_the_count()
     {
-        var data = DataManager.GetAdLiBaoSettingData()!;
-        data.adlibaomodel.adcount = 7;
-        DataManager.SaveAdLiBaoSettingData(data);
-        var original = File.ReadAllText(AdFile);
+        var original = SaveCounter(7);
+        int edited = 0, damaged = 0;
 
         for (var i = 0; i < original.Length; i++)
         {
             foreach (var replacement in Replacements(original[i]))
             {
-                var edited = original[..i] + replacement + original[(i + 1)..];
-                File.WriteAllText(AdFile, edited);
+                var changed = original[..i] + replacement + original[(i + 1)..];
+                File.WriteAllText(AdFile, changed);
 
-                Assert.True(DataManager.GetAdLiBaoSettingData() is null, $"edit at {i} to '{replacement}' loaded: {edited}");
-                Assert.Null(DataManager.GetAdLiBaoSettingData());
-                Assert.Equal(edited, File.ReadAllText(AdFile));
+                var loaded = DataManager.GetAdLiBaoSettingData(out var startedAgain);
+                if (loaded is null)
+                {
+                    // An edit: every later load refuses too, and the file stays as it was found.
+                    edited++;
+                    Assert.Null(DataManager.GetAdLiBaoSettingData());
+                    Assert.Equal(changed, File.ReadAllText(AdFile));
+                }
+                else if (startedAgain)
+                {
+                    damaged++;
+                    Assert.Equal(0, loaded.adlibaomodel.adcount);
+                    Assert.Equal(changed, File.ReadAllText(AdFile + DataManager.DamagedSuffix));
+                }
+                else
+                {
+                    // Only a change that leaves every field's value alone (an escape's hex case) passes.
+                    Assert.Equal(7, loaded.adlibaomodel.adcount);
+                }
             }
         }
 
+        Assert.True(edited > 0 && damaged > 0, $"{edited} edits, {damaged} damaged");
         File.WriteAllText(AdFile, original);
         Assert.Equal(7, DataManager.GetAdLiBaoSettingData()!.adlibaomodel.adcount);
+    }
+
+    [Fact]
+    public void An_edited_digest_or_counter_is_refused_and_the_file_is_left_alone()
+    {
+        var record = JsonNode.Parse(SaveCounter(7))!;
+        var edits = new Action<JsonNode>[]
+        {
+            r => r["key"] = "0123456789abcdef",
+            r => r["adlibao"] = YCommMethod.Encrypt("{\"adcount\":99}", DataManager.adlibaoXORKey),
+            r => r["adlibaomodel"]!["adcount"] = 99,
+        };
+        foreach (var edit in edits)
+        {
+            var changed = record.DeepClone();
+            edit(changed);
+            File.WriteAllText(AdFile, changed.ToJsonString());
+
+            Assert.Null(DataManager.GetAdLiBaoSettingData(out var startedAgain));
+            Assert.False(startedAgain);
+            Assert.Equal(changed.ToJsonString(), File.ReadAllText(AdFile));
+            Assert.False(File.Exists(AdFile + DataManager.DamagedSuffix));
+        }
+    }
+
+    [Theory]
+    [InlineData("trailing newline")]
+    [InlineData("indented, other escaping")]
+    [InlineData("every character escaped")]
+    public void A_file_is_checked_by_its_fields_not_by_its_exact_text(string variant)
+    {
+        var original = SaveCounter(7);
+        var text = variant switch
+        {
+            "trailing newline" => original + "\n",
+            "indented, other escaping" => JsonNode.Parse(original)!.ToJsonString(new JsonSerializerOptions { WriteIndented = true }),
+            _ => EscapeEveryCharacter(original),
+        };
+        Assert.NotEqual(original, text);
+        File.WriteAllText(AdFile, text);
+
+        Assert.Equal(7, DataManager.GetAdLiBaoSettingData(out var startedAgain)!.adlibaomodel.adcount);
+        Assert.False(startedAgain);
+    }
+
+    /// <summary>The same record with the scrambled counter written as "\\uXXXX" escapes only, upper-case hex.</summary>
+    private static string EscapeEveryCharacter(string fileText)
+    {
+        var record = JsonNode.Parse(fileText)!;
+        var scrambled = record["adlibao"]!.GetValue<string>();
+        var escaped = string.Concat(scrambled.Select(c => "\\u" + ((int)c).ToString("X4", System.Globalization.CultureInfo.InvariantCulture)));
+        record["adlibao"] = "PLACEHOLDER";
+        return record.ToJsonString().Replace("PLACEHOLDER", escaped, StringComparison.Ordinal);
+    }
+
+    private string SaveCounter(int count)
+    {
+        var data = DataManager.GetAdLiBaoSettingData()!;
+        data.adlibaomodel.adcount = count;
+        Assert.True(DataManager.SaveAdLiBaoSettingData(data));
+        return File.ReadAllText(AdFile);
     }
 
     private static IEnumerable<char> Replacements(char c)
@@ -126,19 +206,44 @@ public sealed class LocalFilesTests : IDisposable
         return new[] { toggled, shifted, '0' }.Where(r => r != c).Distinct();
     }
 
-    [Theory]
-    [InlineData("")]
-    [InlineData("garbage")]
-    [InlineData("{\"key\":\"0000000000000000\",")]
-    [InlineData("null")]
-    [InlineData("{}")]
-    [InlineData("{\"key\":null,\"adlibao\":null,\"adlibaomodel\":null}")]
-    public void Ad_point_file_that_is_not_the_record_fails_its_check_and_is_left_alone(string content)
+    public static TheoryData<string, byte[]> DamagedFiles()
     {
-        File.WriteAllText(AdFile, content);
+        var noise = new byte[700];
+        new Random(12).NextBytes(noise);
+        var huge = new byte[50 * 1024 * 1024];
+        Array.Fill(huge, (byte)' ');
+        "{\"key\":\"0000000000000000\",\"adlibao\":\"\",\"adlibaomodel\":{\"adcount\":0}}"u8.CopyTo(huge);
+        static byte[] Text(string t) => Encoding.UTF8.GetBytes(t);
+        return new TheoryData<string, byte[]>
+        {
+            { "empty", [] },
+            { "not JSON", Text("garbage") },
+            { "cut short", Text("{\"key\":\"0000000000000000\",") },
+            { "null", Text("null") },
+            { "no fields", Text("{}") },
+            { "null fields", Text("{\"key\":null,\"adlibao\":null,\"adlibaomodel\":null}") },
+            { "wrong types", Text("{\"key\":5,\"adlibao\":[],\"adlibaomodel\":\"x\"}") },
+            { "random bytes", noise },
+            { "50 MB", huge },
+        };
+    }
 
-        Assert.Null(DataManager.GetAdLiBaoSettingData());
-        Assert.Equal(content, File.ReadAllText(AdFile));
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void A_damaged_ad_point_file_is_kept_beside_and_the_points_start_again_from_0(string damage, byte[] content)
+    {
+        File.WriteAllBytes(AdFile, content);
+
+        var loaded = DataManager.GetAdLiBaoSettingData(out var startedAgain);
+
+        Assert.True(loaded is { adlibaomodel.adcount: 0 }, damage);
+        Assert.True(startedAgain);
+        Assert.Equal(content, File.ReadAllBytes(AdFile + DataManager.DamagedSuffix));
+        var next = DataManager.GetAdLiBaoSettingData(out var startedAgainLater)!;
+        Assert.False(startedAgainLater);
+        next.adlibaomodel.adcount++;
+        Assert.True(DataManager.SaveAdLiBaoSettingData(next));
+        Assert.Equal(1, DataManager.GetAdLiBaoSettingData()!.adlibaomodel.adcount);
     }
 
     [Fact]

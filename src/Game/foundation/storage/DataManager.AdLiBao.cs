@@ -1,16 +1,28 @@
+using System.Text.Json;
 using Game.Foundation.Framework;
 using Game.Foundation.Net;
 
 namespace Game.Foundation.Storage;
 
 /// <summary>
-/// The ad-point file. Ad points are a currency, so the counter is stored scrambled with a digest;
-/// a file that fails its check loads as null, every time, and is never repaired or replaced.
+/// The ad-point file. Ad points are a currency, so the counter is stored scrambled with a digest.
+/// The file is checked by its fields, not by its exact text: one whose digest does not match the
+/// unscrambled counter was edited and loads as null, every time, and is never repaired or replaced;
+/// one that does not even hold the record (empty, cut short, not JSON, the wrong shape, far too
+/// large) was damaged: a copy is kept beside it as "&lt;file&gt;.damaged" and the points start again
+/// from 0, so play goes on.
 /// </summary>
 public static partial class DataManager
 {
     /// <summary>The placeholder scrambling key used until the build's settings give the real one.</summary>
     public const string DefaultAdLiBaoXORKey = "DemoKey000000";
+
+    private enum AdLiBaoCheck
+    {
+        Passed,
+        Edited,
+        Damaged,
+    }
 
     /// <summary>
     /// The key that scrambles the ad-point counter (a build setting: 7 letters of mixed case, then 6
@@ -24,25 +36,42 @@ public static partial class DataManager
     }
 
     /// <summary>
-    /// Loads the ad-point file. A missing file is created with 0 points and that record is returned.
-    /// Null when the file fails its check: it cannot be read, is not the record this client writes
-    /// (not JSON, or any character changed), or the digest does not match the unscrambled counter.
+    /// Loads the ad-point file. A missing file is created with 0 points and that record is returned;
+    /// so is a damaged one, after its copy is kept. Null when the file was edited (the digest does
+    /// not match the unscrambled counter) or cannot be read.
     /// </summary>
-    public static TAdLiBaoSetting? GetAdLiBaoSettingData()
+    public static TAdLiBaoSetting? GetAdLiBaoSettingData() => GetAdLiBaoSettingData(out _);
+
+    /// <summary>
+    /// <see cref="GetAdLiBaoSettingData()"/>; <paramref name="startedAgain"/> tells that the file was
+    /// damaged and the points start again from 0.
+    /// </summary>
+    public static TAdLiBaoSetting? GetAdLiBaoSettingData(out bool startedAgain)
     {
-        switch (ReadFile(adlibaosettingdataname, out var text))
+        startedAgain = false;
+        switch (ReadFile(adlibaosettingdataname, out var text, MaxSmallFileBytes))
         {
             case FileRead.Missing:
-                var fresh = new TAdLiBaoSetting();
-                SaveAdLiBaoSettingData(fresh);
-                return fresh;
+                return NewAdLiBaoFile();
             case FileRead.Failed:
                 return null;
+            case FileRead.TooLarge:
+                break;
+            default:
+                var check = ReadAdLiBaoSetting(text, out var data);
+                if (check == AdLiBaoCheck.Passed)
+                    return data;
+                if (check == AdLiBaoCheck.Edited)
+                {
+                    Log?.Warn("The ad-point file fails its check.");
+                    return null;
+                }
+                break;
         }
-        var data = ReadAdLiBaoSetting(text);
-        if (data is null)
-            Log?.Warn("The ad-point file fails its check.");
-        return data;
+        Log?.Warn("The ad-point file is damaged; a copy is kept beside it and the points start again from 0.");
+        KeepDamagedCopy(adlibaosettingdataname);
+        startedAgain = true;
+        return NewAdLiBaoFile();
     }
 
     /// <summary>
@@ -66,23 +95,47 @@ public static partial class DataManager
         return WriteFile(adlibaosettingdataname, YJson.ToJson(data));
     }
 
-    /// <summary>The record in an ad-point file's text, or null when the text fails the check.</summary>
-    private static TAdLiBaoSetting? ReadAdLiBaoSetting(string text)
+    /// <summary>A record of 0 points, written as the new file (when the disk allows it).</summary>
+    private static TAdLiBaoSetting NewAdLiBaoFile()
     {
-        if (!YJson.TryParse<TAdLiBaoSetting>(text, out var data))
-            return null;
-        if (data.key is null || data.adlibao is null || data.adlibaomodel is not { adcount: 0 })
-            return null;
-        // The file must be exactly what this client writes for its record, so that no edit, not even
-        // one that leaves the scrambled counter's meaning alone, goes unnoticed.
-        if (!string.Equals(YJson.ToJson(data), text, StringComparison.Ordinal))
-            return null;
-        var counterText = YCommMethod.Decrypt(data.adlibao, adlibaoXORKey);
-        if (!string.Equals(YCommMethod.Get16BitMd5Hash(counterText), data.key, StringComparison.Ordinal))
-            return null;
+        SaveAdLiBaoSettingData(new TAdLiBaoSetting());
+        return new TAdLiBaoSetting();
+    }
+
+    /// <summary>
+    /// Checks an ad-point file's text by its fields: <c>key</c> and <c>adlibao</c> texts and an
+    /// <c>adlibaomodel</c> counter object, whatever the spacing and escaping. Gives the record with
+    /// the unscrambled counter when the digest of the counter's text is <c>key</c>.
+    /// </summary>
+    private static AdLiBaoCheck ReadAdLiBaoSetting(string text, out TAdLiBaoSetting? data)
+    {
+        data = null;
+        string key, scrambled;
+        int storedCount;
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object
+                || !root.TryGetProperty("key", out var keyField) || keyField.ValueKind != JsonValueKind.String
+                || !root.TryGetProperty("adlibao", out var counterField) || counterField.ValueKind != JsonValueKind.String
+                || !root.TryGetProperty("adlibaomodel", out var model) || model.ValueKind != JsonValueKind.Object
+                || !model.TryGetProperty("adcount", out var count) || !count.TryGetInt32(out storedCount))
+                return AdLiBaoCheck.Damaged;
+            key = keyField.GetString()!;
+            scrambled = counterField.GetString()!;
+        }
+        catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException)
+        {
+            return AdLiBaoCheck.Damaged;
+        }
+        // The file always holds an empty counter: a count there is an edit, like a wrong digest.
+        var counterText = YCommMethod.Decrypt(scrambled, adlibaoXORKey);
+        if (storedCount != 0 || !string.Equals(YCommMethod.Get16BitMd5Hash(counterText), key, StringComparison.Ordinal))
+            return AdLiBaoCheck.Edited;
         if (!YJson.TryParse<TAdLiBao>(counterText, out var counter))
-            return null;
-        data.adlibaomodel = counter;
-        return data;
+            return AdLiBaoCheck.Damaged;
+        data = new TAdLiBaoSetting { key = key, adlibao = scrambled, adlibaomodel = counter };
+        return AdLiBaoCheck.Passed;
     }
 }

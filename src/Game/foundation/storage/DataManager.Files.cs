@@ -5,11 +5,19 @@ namespace Game.Foundation.Storage;
 /// <summary>Paths and whole-file reads and writes in the persistent data folder.</summary>
 public static partial class DataManager
 {
+    /// <summary>Suffix of the copy kept of a damaged settings or ad-point file.</summary>
+    public const string DamagedSuffix = ".damaged";
+
+    /// <summary>A settings or ad-point file larger than this is not one this client wrote (each is a few hundred bytes).</summary>
+    internal const int MaxSmallFileBytes = 64 * 1024;
+
     private enum FileRead
     {
         Missing,
         Read,
         Failed,
+        /// <summary>Larger than the caller's limit: not read, and not a file this client wrote.</summary>
+        TooLarge,
     }
 
     /// <summary>
@@ -48,14 +56,17 @@ public static partial class DataManager
         && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0
         && !name.Any(char.IsControl);
 
-    private static FileRead ReadFile(string dbname, out string text)
+    private static FileRead ReadFile(string dbname, out string text, long maxBytes = long.MaxValue)
     {
         text = "";
         var path = GetFilePath(dbname);
         try
         {
-            if (!File.Exists(path))
+            var file = new FileInfo(path);
+            if (!file.Exists)
                 return FileRead.Missing;
+            if (file.Length > maxBytes)
+                return FileRead.TooLarge;
             text = File.ReadAllText(path);
             return FileRead.Read;
         }
@@ -63,6 +74,20 @@ public static partial class DataManager
         {
             Log?.Warn($"Data file \"{dbname}\" could not be read ({e.GetType().Name}).");
             return FileRead.Failed;
+        }
+    }
+
+    /// <summary>Keeps a copy of a damaged file beside it ("&lt;file&gt;.damaged", replacing an older copy) before it is written anew.</summary>
+    private static void KeepDamagedCopy(string dbname)
+    {
+        var path = GetFilePath(dbname);
+        try
+        {
+            File.Copy(path, path + DamagedSuffix, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log?.Warn($"No copy of the damaged data file \"{dbname}\" could be kept ({e.GetType().Name}).");
         }
     }
 

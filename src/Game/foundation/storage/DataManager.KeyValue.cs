@@ -11,39 +11,38 @@ public static partial class DataManager
     /// <summary>The value stored under <see cref="ShiMingKey"/> once the compliance check has passed.</summary>
     public const string ShiMingPassed = "Login";
 
-    /// <summary>Removes <paramref name="key"/>, stores the text <paramref name="date"/> under it and flushes the store.</summary>
-    public static void UpdateDataForString(string date, string key)
+    /// <summary>
+    /// Removes <paramref name="key"/>, stores the text <paramref name="date"/> under it and flushes the
+    /// store; false when the disk refused (the value then lasts for this run only).
+    /// </summary>
+    public static bool UpdateDataForString(string date, string key)
     {
         ArgumentNullException.ThrowIfNull(date);
         ArgumentNullException.ThrowIfNull(key);
         if (key == LoginKey)
-        {
-            ReplaceLogin(date);
-            return;
-        }
+            return ReplaceLogin(date);
         var store = Store;
         store.DeleteKey(key);
         store.SetString(key, date);
-        store.Save();
+        return store.Save();
     }
 
-    /// <summary>Removes <paramref name="key"/>, stores the number <paramref name="date"/> under it and flushes the store.</summary>
-    public static void UpdateDataForInt(int date, string key)
+    /// <summary>Removes <paramref name="key"/>, stores the number <paramref name="date"/> under it and flushes the store; false when the disk refused.</summary>
+    public static bool UpdateDataForInt(int date, string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (key == LoginKey)
-            Secrets.Delete(LoginKey);
+        bool saved = key != LoginKey || Secrets.Delete(LoginKey);
         var store = Store;
         store.DeleteKey(key);
         store.SetInt(key, date);
-        store.Save();
+        return store.Save() && saved;
     }
 
-    /// <summary>Stores the JSON text of <paramref name="data"/> under <paramref name="key"/> and flushes the store.</summary>
-    public static void SaveData<T>(T data, string key)
+    /// <summary>Stores the JSON text of <paramref name="data"/> under <paramref name="key"/> and flushes the store; false when the disk refused.</summary>
+    public static bool SaveData<T>(T data, string key)
     {
         ArgumentNullException.ThrowIfNull(data);
-        UpdateDataForString(YJson.ToJson<object>(data), key);
+        return UpdateDataForString(YJson.ToJson<object>(data), key);
     }
 
     /// <summary>The text stored under <paramref name="key"/>, or "" when there is none.</summary>

@@ -17,35 +17,34 @@ public static partial class DataManager
     /// <summary>
     /// Saves the login after a login, registration or password change: <c>user</c> = the account
     /// name, <c>key</c> = the password, <c>jllist</c>, <c>res</c> and <c>bak</c> empty, the rest null.
+    /// False when the disk refused either part.
     /// </summary>
-    public static void SaveLoginData(string? zhanghao, string? mima) =>
+    public static bool SaveLoginData(string? zhanghao, string? mima) =>
         SaveData(new TYResult { user = zhanghao, key = mima, jllist = "", res = "", bak = "" }, LoginKey);
 
     /// <summary>The saved login, password included, or null when none is saved or it is not a login record.</summary>
     public static TYResult? GetLoginData() => YJson.ParseOrNull<TYResult>(GetDataByKey(LoginKey));
 
-    private static void ReplaceLogin(string text)
+    private static bool ReplaceLogin(string text)
     {
         var secrets = Secrets;
         var store = Store;
         var record = YJson.ParseOrNull<TYResult>(text);
+        bool secretSaved;
         if (record is null)
         {
             // Not a login record: nothing in it is read back as a password.
-            secrets.Delete(LoginKey);
+            secretSaved = secrets.Delete(LoginKey);
         }
         else
         {
-            if (string.IsNullOrEmpty(record.key))
-                secrets.Delete(LoginKey);
-            else
-                secrets.Set(LoginKey, record.key);
+            secretSaved = string.IsNullOrEmpty(record.key) ? secrets.Delete(LoginKey) : secrets.Set(LoginKey, record.key);
             record.key = "";
             text = YJson.ToJson(record);
         }
         store.DeleteKey(LoginKey);
         store.SetString(LoginKey, text);
-        store.Save();
+        return store.Save() && secretSaved;
     }
 
     private static string WithLoginPassword(string text)

@@ -30,6 +30,17 @@ public sealed class AdSceneTests
         return game;
     }
 
+    /// <summary>Closes the tips, starts the service and watches one video to its end.</summary>
+    private static void StartUpAndWatchOne(GameHeadlessHost game)
+    {
+        game.CloseTips();
+        game.Press("BtnChuShiHua");
+        game.Host.RunFrames(1);
+        game.CloseTips();
+        game.Press("btnAdOn");
+        game.Host.RunFrames(FramesPerSecond);
+    }
+
     [Fact]
     public void Start_up_reported_on_a_worker_thread_shows_the_watch_button_one_frame_later_with_the_advice()
     {
@@ -194,16 +205,51 @@ public sealed class AdSceneTests
         Assert.Equal("篡改游戏数据，导致游戏错乱！", game.TipText());
         Assert.Equal(YunConfig.Cchengse, game.Host.Get<Game.Foundation.Framework.YGameTipManager>("GameTipPanel").TextDialogContent!.Color);
         Assert.Equal("", game.Text("textGuangGaoDian"));
-        game.CloseTips();
 
-        game.Press("BtnChuShiHua");
-        game.Host.RunFrames(1);
-        game.CloseTips();
-        game.Press("btnAdOn");
-        game.Host.RunFrames(FramesPerSecond);
+        StartUpAndWatchOne(game);
 
         Assert.Equal("可能存在篡改游戏数据，导致游戏错乱！", game.TipText());
         Assert.Equal(damaged, File.ReadAllText(AdFile));
+    }
+
+    [Fact]
+    public void Damaged_ad_point_file_starts_again_from_0_with_one_tip_and_play_goes_on()
+    {
+        using var game = new GameHeadlessHost();
+        DataManager.GetAdLiBaoSettingData();
+        var damaged = File.ReadAllText(AdFile)[..20];
+        File.WriteAllText(AdFile, damaged);
+
+        game.Host.LoadScene(YAdSceneManager.SceneName);
+        Assert.Equal(new[] { YAdSceneManager.MsgStartedAgain }, game.TipTexts());
+        Assert.Equal("0", game.Text("textGuangGaoDian"));
+        Assert.Equal(damaged, File.ReadAllText(AdFile + DataManager.DamagedSuffix));
+
+        StartUpAndWatchOne(game);
+
+        Assert.Equal(new[] { "广告点数 +1" }, game.TipTexts());
+        Assert.Equal("1", game.Text("textGuangGaoDian"));
+        Assert.Equal(1, FilePoints());
+    }
+
+    [Fact]
+    public void A_point_the_disk_refuses_shows_a_failure_tip_and_the_count_still_stored()
+    {
+        using var game = ReadyScene();
+        Assert.Equal("0", game.Text("textGuangGaoDian"));
+        var stored = File.ReadAllText(AdFile);
+        using var frozen = game.FreezeDataFolder();
+        if (frozen is null)
+            return;
+
+        game.Press("btnAdOn");
+        game.Host.RunFrames(FramesPerSecond);
+
+        Assert.Equal(new[] { YAdSceneManager.MsgSaveFailed }, game.TipTexts());
+        Assert.Equal(Color.Red, game.Host.Get<Game.Foundation.Framework.YGameTipManager>("GameTipPanel").TextDialogContent!.Color);
+        Assert.Equal("0", game.Text("textGuangGaoDian"));
+        Assert.Equal(stored, File.ReadAllText(AdFile));
+        Assert.Equal(0, FilePoints());
     }
 
     [Fact]

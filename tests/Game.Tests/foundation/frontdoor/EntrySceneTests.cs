@@ -84,6 +84,28 @@ public sealed class EntrySceneTests
         Assert.True(game.Shown("btnBgMOn"));
     }
 
+    [Theory]
+    [InlineData("btnYinXiaoOn")]
+    [InlineData("btnBgMOn")]
+    public void A_switch_the_disk_refuses_shows_a_failure_tip_and_the_setting_still_in_force(string button)
+    {
+        using var game = OpenEntry();
+        game.Press("BtnSetting");
+        game.Host.RunFrames(1);
+        using var frozen = game.FreezeDataFolder();
+        if (frozen is null)
+            return;
+
+        game.Press(button);
+        game.Host.RunFrames(1);
+
+        Assert.Equal(new[] { YSettingPanelManager.MsgSaveFailed }, game.TipTexts());
+        Assert.True(game.Shown("btnYinXiaoOn") && !game.Shown("btnYinXiaoOff"));
+        Assert.True(game.Shown("btnBgMOn") && !game.Shown("btnBgMOff"));
+        Assert.Equal((1, 1), (FileSettings().yinxiao, FileSettings().bgm));
+        Assert.Equal((1, 1), (YGlobalManager.instance.settingData!.yinxiao, YGlobalManager.instance.settingData!.bgm));
+    }
+
     [Fact]
     public void Settings_panel_shows_the_file_and_an_odd_value_as_off_which_on_stores_as_1()
     {

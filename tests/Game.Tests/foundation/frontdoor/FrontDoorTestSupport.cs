@@ -120,6 +120,20 @@ internal static class FrontDoorPlay
         game.Input.Press(Key.Enter);
     }
 
+    /// <summary>
+    /// Makes the data folder refuse every write from now on (the files in it stay readable), until
+    /// disposed; null where this machine cannot (then the test has nothing to show).
+    /// </summary>
+    public static Engine.Tests.Platform.FrozenFolder? FreezeDataFolder(this GameHeadlessHost game)
+    {
+        var frozen = new Engine.Tests.Platform.FrozenFolder(game.Host.DataDirectory);
+        return frozen.IsFrozen ? frozen : null;
+    }
+
+    /// <summary>The messages of the open tip panels, bottom first.</summary>
+    public static string?[] TipTexts(this GameHeadlessHost game) =>
+        game.World.FindObjectsOfType<YGameTipManager>(includeInactive: false).Select(t => t.TextDialogContent?.Text).ToArray();
+
     /// <summary>Clicks a button and checks that the click reached it.</summary>
     public static void Press(this GameHeadlessHost game, string button) =>
         Assert.True(game.Input.Click(button), $"the click on {button} was caught by something above it");

@@ -52,6 +52,24 @@ public sealed class PasswordChangeTests
     }
 
     [Fact]
+    public async Task A_saved_login_the_disk_refuses_is_told_over_the_success()
+    {
+        await using var online = await OnlineFrontDoor.StartAsync();
+        var game = online.Game;
+        OpenPanel(game, online.Server.State.AddAccount("黄忠", "hz1234")!);
+        using var frozen = game.FreezeDataFolder();
+        if (frozen is null)
+            return;
+
+        Fill(game, "hz1234", "newpw99", "newpw99");
+        game.Press("BtnXiuGai");
+        online.StepUntil(() => game.TipCount() > 1);
+
+        Assert.Equal(new[] { "密码修改完成！", FrontDoorReplies.MsgLoginNotSaved }, game.TipTexts());
+        Assert.Equal("newpw99", YGlobalManager.instance.gUser!.mima);
+    }
+
+    [Fact]
     public async Task Empty_current_password_is_sent_as_an_empty_field_and_the_refusal_shows_under_the_panel()
     {
         await using var online = await OnlineFrontDoor.StartAsync();

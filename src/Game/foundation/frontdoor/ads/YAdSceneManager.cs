@@ -20,6 +20,12 @@ public sealed class YAdSceneManager : Component
     public const string ReadyAdvice =
         "初始化完成，可以点击播放！不过有些广告很恶心，先给您抱歉！因此建议：<br>1.禁用方向感应和安装权限。<br>2.不出名的链接和应用别乱点。";
 
+    /// <summary>Tip when the ad-point file was damaged and the points start again from 0.</summary>
+    public const string MsgStartedAgain = "广告点数文件已损坏，点数从 0 重新开始。";
+
+    /// <summary>Tip when the ad-point file refused the new count.</summary>
+    public const string MsgSaveFailed = "广告点数保存失败，本次未能记入！";
+
     /// <summary>The ad points held.</summary>
     public Label? textGuangGaoDian;
 
@@ -39,15 +45,20 @@ public sealed class YAdSceneManager : Component
 
     protected override void Start() => InitView();
 
-    /// <summary>Shows the ad points of the ad-point file; a file that fails its check gets a tip instead.</summary>
+    /// <summary>
+    /// Shows the ad points of the ad-point file; a file that fails its check gets a tip instead, and a
+    /// damaged one that starts again from 0 gets a tip that says so.
+    /// </summary>
     public void InitView()
     {
-        var data = DataManager.GetAdLiBaoSettingData();
+        var data = DataManager.GetAdLiBaoSettingData(out bool startedAgain);
         if (data is null)
         {
             YCommManager.AddPrefabGameTipPanel(Object, TipTitle, "篡改游戏数据，导致游戏错乱！", YunConfig.Cchengse);
             return;
         }
+        if (startedAgain)
+            YCommManager.AddPrefabGameTipPanel(Object, TipTitle, MsgStartedAgain, YunConfig.Cchengse);
         if (textGuangGaoDian is not null)
             textGuangGaoDian.Text = data.adlibaomodel.adcount.ToString(CultureInfo.InvariantCulture);
     }
@@ -79,7 +90,7 @@ public sealed class YAdSceneManager : Component
         Bridge?.GNAdDian();
     }
 
-    /// <summary>A video was watched to its end: one ad point more.</summary>
+    /// <summary>A video was watched to its end: one ad point more, when the file takes it.</summary>
     public void WatchAdComplete()
     {
         var data = DataManager.GetAdLiBaoSettingData();
@@ -89,7 +100,12 @@ public sealed class YAdSceneManager : Component
             return;
         }
         data.adlibaomodel.adcount += 1;
-        DataManager.SaveAdLiBaoSettingData(data);
+        if (!DataManager.SaveAdLiBaoSettingData(data))
+        {
+            // The count shown is still the one stored.
+            YCommManager.AddPrefabGameTipPanel(Object, TipTitle, MsgSaveFailed, Color.Red);
+            return;
+        }
         InitView();
         YCommManager.AddPrefabGameTipPanel(Object, TipTitle, "广告点数 +1", YunConfig.Cgreen);
     }

@@ -14,6 +14,9 @@ public sealed class YSettingPanelManager : Component
 {
     public const string TemplatePath = "Y/Prefabs/UI/Scene/YRuKouScene/YSettingPanel";
 
+    /// <summary>Tip when the settings file refused a switch.</summary>
+    public const string MsgSaveFailed = "设置保存失败，仍按原设置！";
+
     public Label? textAppName;
     public Label? textAppBanBen;
     public SceneObject? btnYinXiaoOn;
@@ -51,7 +54,10 @@ public sealed class YSettingPanelManager : Component
         Object.Destroy();
     }
 
-    /// <summary>The click (with the old setting), the pair's other button, then the file and the global state.</summary>
+    /// <summary>
+    /// The click (with the old setting), the pair's other button, then the file and the global state.
+    /// When the file refuses the change, a tip says so and the pairs show what the file still holds.
+    /// </summary>
     private void Switch(bool effects, bool on)
     {
         YCommController.PlayButtonMusic();
@@ -64,8 +70,14 @@ public sealed class YSettingPanelManager : Component
             data.yinxiao = on ? 1 : 0;
         else
             data.bgm = on ? 1 : 0;
-        DataManager.SaveSettingData(data);
-        YGlobalManager.instance.settingData = DataManager.GetSettingData();
+        bool saved = DataManager.SaveSettingData(data);
+        var stored = DataManager.GetSettingData();
+        YGlobalManager.instance.settingData = stored;
+        if (saved)
+            return;
+        ShowPair(btnYinXiaoOn, btnYinXiaoOff, stored.yinxiao == 1);
+        ShowPair(btnBgMOn, btnBgMOff, stored.bgm == 1);
+        YCommManager.AddPrefabGameTipPanel(Object, YAdSceneManager.TipTitle, MsgSaveFailed, Color.Red);
     }
 
     private static void ShowPair(SceneObject? onButton, SceneObject? offButton, bool on)

@@ -16,6 +16,9 @@ internal static class FrontDoorReplies
     public const string InputTipTitle = "游戏提示";
     public const string ServerTipTitle = "提示";
 
+    /// <summary>Tip when the saved login could not be written.</summary>
+    public const string MsgLoginNotSaved = "登录信息未能保存到本机！";
+
     /// <summary>A refused input: the alert, then a red tip "游戏提示" with the message under <paramref name="parent"/>.</summary>
     public static void RefuseInput(SceneObject parent, string message)
     {
@@ -30,6 +33,13 @@ internal static class FrontDoorReplies
     public static YTUser? TakeAccount(Component owner, TYResult reply) =>
         YReplyParser.TryTakeUser(owner, reply) ? YGlobalManager.instance.gUser : null;
 
-    /// <summary>Saves the login of the account now held in the global state, as the server sent it.</summary>
-    public static void SaveLogin(YTUser user) => DataManager.SaveLoginData(user.zhanghao, user.mima);
+    /// <summary>
+    /// Saves the login of the account now held in the global state, as the server sent it; when the
+    /// disk refuses, a red tip under <paramref name="parent"/> says so.
+    /// </summary>
+    public static void SaveLogin(YTUser user, SceneObject parent)
+    {
+        if (!DataManager.SaveLoginData(user.zhanghao, user.mima))
+            YCommManager.AddPrefabGameTipPanel(parent, InputTipTitle, MsgLoginNotSaved, YunConfig.Cred);
+    }
 }

@@ -132,7 +132,7 @@ public sealed class YLoginSceneManager : Component
             return;
         if (clicks)
             YCommController.PlayButtonMusic();
-        FrontDoorReplies.SaveLogin(user);
+        FrontDoorReplies.SaveLogin(user, Object);
         YCommManager.CleanupResources();
         World.Scenes.Load(HubSceneName);
     }

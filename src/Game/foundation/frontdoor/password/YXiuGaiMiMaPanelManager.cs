@@ -55,7 +55,7 @@ public sealed class YXiuGaiMiMaPanelManager : Component
     {
         if (FrontDoorReplies.TakeAccount(this, reply) is not { } user)
             return;
-        FrontDoorReplies.SaveLogin(user);
         YCommManager.AddPrefabGameTipPanel(Object, FrontDoorReplies.ServerTipTitle, "密码修改完成！", YunConfig.Cred);
+        FrontDoorReplies.SaveLogin(user, Object);
     }
 }
