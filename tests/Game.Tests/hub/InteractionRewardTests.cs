@@ -60,6 +60,16 @@ public sealed class InteractionRewardTests
         Assert.Equal(links, HuDongLinks.ExtractUrls(text));
 
     [Fact]
+    public void A_huge_text_without_links_is_searched_quickly_and_gives_none()
+    {
+        var text = "http://" + new string('a', 200_000) + "。" + string.Concat(Enumerable.Repeat("https://", 20_000));
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+
+        Assert.Empty(HuDongLinks.ExtractUrls(text));
+        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(5), $"took {watch.Elapsed}");
+    }
+
+    [Fact]
     public async Task Opening_lists_the_tasks_with_their_colours_and_shows_the_prompt()
     {
         await using var hub = await OnlineHub.StartAsync();

@@ -17,8 +17,15 @@ public static partial class HuDongLinks
         var urls = new List<string>();
         if (string.IsNullOrEmpty(input))
             return urls;
-        foreach (Match match in UrlPattern().Matches(input))
-            urls.Add(match.Value);
+        try
+        {
+            foreach (Match match in UrlPattern().Matches(input))
+                urls.Add(match.Value);
+        }
+        catch (RegexMatchTimeoutException)
+        {
+            // A text that keeps the pattern busy too long gives the links found up to there.
+        }
         return urls;
     }
 
