@@ -1,15 +1,7 @@
 using System.Globalization;
 using Engine;
-using Engine.Audio;
-using Engine.Hosting;
-using Engine.Input;
-using Engine.MonoGame;
-using Engine.Platform;
-using Engine.Rendering;
-using Game;
 using Game.Campaign;
 using Game.Campaign.Rules;
-using Game.Foundation.Settings;
 
 namespace Bench;
 
@@ -30,40 +22,14 @@ public sealed class ConquestWindowBenchmark : IBenchmark
 
     public void Run(string[] args)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && OperatingSystem.IsLinux())
-        {
-            Console.WriteLine("conquest-window: no display; run under xvfb-run -a");
+        using var bench = GameWindowBench.Open(Name, "conquest benchmark", WarmupFrames + MeasuredFrames);
+        if (bench is null)
             return;
-        }
-        var data = Directory.CreateTempSubdirectory("conquest-window-").FullName;
-        try
-        {
-            Measure(data);
-        }
-        finally
-        {
-            Directory.Delete(data, recursive: true);
-        }
-    }
-
-    private static void Measure(string dataFolder)
-    {
-        var log = new ConsoleLog();
-        var backends = EngineServices.CreateDesktopBackends(new AppPaths("SanGuoBench", dataFolder), "1.0.0",
-            new ManualInputSource(), new SilentAudioBackend(), new MemoryClipboard(), log);
-        var world = EngineServices.CreateWorld(backends);
-        using var host = new MonoGameHost(world, new HostOptions
-        {
-            Title = "conquest benchmark", FixedTimeStep = false, VSync = false, FrameLimit = WarmupFrames + MeasuredFrames,
-        });
-        var renderer = new SceneRenderer();
-        host.Render = renderer.Render;
-        GameStartup.Configure(world, GameBuildSettings.Defaults);
-
+        var host = bench.Host;
         var map = LGameConfig.GetJuBenMapList().Single(m => m.code == ScenarioCode);
         var factions = LGameConfig.GetShiLiListByJuBenCode(ScenarioCode);
         LGlobalManager.instance.state.StartGame(map, factions.First(f => f.id != 0), 1);
-        world.Scenes.Load(LGameScene.SceneName);
+        bench.World.Scenes.Load(LGameScene.SceneName);
 
         var updateCpu = new List<double>();
         var drawCpu = new List<double>();
@@ -88,13 +54,11 @@ public sealed class ConquestWindowBenchmark : IBenchmark
         host.Run();
 
         var inv = CultureInfo.InvariantCulture;
-        string clock = MonoGameHost.MeasuresCpuTime ? "CPU" : "wall";
+        string clock = GameWindowBench.Clock;
         Console.WriteLine(string.Format(inv, "conquest-window: scenario {0}, {1} frames measured, peak troops {2}, peak arrows in flight {3}",
             ScenarioCode, updateCpu.Count, peakTroops, peakArrows));
-        Console.WriteLine(string.Format(inv, "  median update time per frame, {0}: {1:F3} ms", clock, Median(updateCpu)));
-        Console.WriteLine(string.Format(inv, "  median draw time per frame, {0}:   {1:F3} ms", clock, Median(drawCpu)));
-        (backends.Http as IDisposable)?.Dispose();
-        backends.Fonts.Dispose();
+        Console.WriteLine(string.Format(inv, "  median update time per frame, {0}: {1:F3} ms", clock, GameWindowBench.Median(updateCpu)));
+        Console.WriteLine(string.Format(inv, "  median draw time per frame, {0}:   {1:F3} ms", clock, GameWindowBench.Median(drawCpu)));
     }
 
     /// <summary>Stocks every tower with arrows and sends troops down the roads until 300 march.</summary>
@@ -122,14 +86,5 @@ public sealed class ConquestWindowBenchmark : IBenchmark
             if (sent == 0)
                 break;
         }
-    }
-
-    private static double Median(List<double> values)
-    {
-        if (values.Count == 0)
-            return 0;
-        var sorted = values.ToArray();
-        Array.Sort(sorted);
-        return sorted[sorted.Length / 2];
     }
 }

@@ -33,7 +33,7 @@ public static class YDZCityDetialPanelTemplate
         self.Place(40f, 300f, 560f, 120f);
         manager.selfPanel = self.Object;
         YUi.Button(self.Object, "BtnChengFangJianShe", "建设城防", 0f, 30f, 180f, 56f).OnClick.AddListener(manager.BtnChengFangJianShe);
-        var move = YUi.Button(self.Object, "btnmoveto", "移动至此 (10钱币)", 220f, 30f, 240f, 56f);
+        var move = YUi.Button(self.Object, "btnmoveto", "移动至此", 220f, 30f, 240f, 56f);
         move.OnClick.AddListener(manager.BtnMoveToCity);
         manager.btnmoveto = move.Object;
         var here = YUi.Label(self.Object, "btnhere", "您在此城", 220f, 30f, 240f, 56f, 24f, YUiTheme.Gold, HorizontalAlignment.Center);
@@ -44,15 +44,15 @@ public static class YDZCityDetialPanelTemplate
         manager.enemyPanel = enemy.Object;
         (string Name, string Text, Action Click)[] actions =
         {
-            ("btnzhencha", "侦查 (20)", manager.BtnZhenCha),
-            ("BtnChengFangPoHuai", "破坏城防 (100)", manager.BtnChengFangPoHuai),
-            ("BtnHuoShaoZhiJi", "火烧辎重 (300)", manager.BtnHuoShaoZhiJi),
-            ("BtnAttackCity", "攻城 (20)", manager.BtnAttackCity),
+            ("btnzhencha", "侦查", manager.BtnZhenCha),
+            ("BtnChengFangPoHuai", "破坏城防", manager.BtnChengFangPoHuai),
+            ("BtnHuoShaoZhiJi", "火烧辎重", manager.BtnHuoShaoZhiJi),
+            ("BtnAttackCity", "攻城", manager.BtnAttackCity),
         };
         for (int i = 0; i < actions.Length; i++)
         {
             var (name, text, click) = actions[i];
-            var button = YUi.Button(enemy.Object, name, text, i * 150f, 30f, 142f, 56f, size: 19f);
+            var button = YUi.Button(enemy.Object, name, text, i * 150f, 30f, 142f, 56f, size: 22f);
             button.OnClick.AddListener(click);
             if (i == 0)
                 manager.btnzhencha = button.Object;

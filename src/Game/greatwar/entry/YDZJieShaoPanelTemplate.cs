@@ -7,7 +7,7 @@ namespace Game.GreatWar;
 /// <summary>The season entry panel: the season's facts on the left, the sponsor's text and the rewards on the right, enter and review below.</summary>
 public static class YDZJieShaoPanelTemplate
 {
-    private const float W = 820f, H = 520f;
+    private const float W = 820f, H = 470f;
 
     public static void Build(SceneObject root)
     {
@@ -26,7 +26,7 @@ public static class YDZJieShaoPanelTemplate
         YUi.Label(c, "TextZanZhuTitle", "赞助寄语", 360f, 80f, 200f, 30f, 20f, YUiTheme.Gold);
         manager.textZanZhuDes = YDZPanelTemplates.Block(c, "textZanZhuDes", 360f, 112f, 420f, 110f);
         YUi.Label(c, "TextJiangLiTitle", "赛季奖励", 360f, 228f, 200f, 30f, 20f, YUiTheme.Gold);
-        manager.textJiangLing = YDZPanelTemplates.Block(c, "textJiangLing", 360f, 260f, 420f, 150f);
+        manager.textJiangLing = YDZPanelTemplates.Block(c, "textJiangLing", 360f, 260f, 420f, 110f);
 
         YUi.DialogButton(parts, "BtnJinRu", "进入大战", 0.35f, YUiTheme.MainButton).OnClick.AddListener(manager.BtnJinRu);
         var review = YUi.DialogButton(parts, "btnShangJiHuiGu", "上届回顾", 0.65f, YUiTheme.SecondButton);

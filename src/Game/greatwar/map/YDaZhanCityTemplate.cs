@@ -17,6 +17,11 @@ public static class YDaZhanCityTemplate
     /// <summary>Radius of the city icon, in map units.</summary>
     public const float Radius = 0.42f;
 
+    /// <summary>The label's plate and text, in map units and world-text size (17 px at the zoom the map opens with).</summary>
+    public const float PlateWidth = 3.9f;
+    public const float PlateHeight = 0.82f;
+    public const float LabelSize = 56f;
+
     public const int RoadOrder = 0;
     public const int CityOrder = 10;
 
@@ -30,28 +35,30 @@ public static class YDaZhanCityTemplate
         var city = root.AddComponent<YCityManager>();
         root.AddComponent<CircleCollider2D>().Radius = Radius * 1.4f;
 
-        var mark = Sprite(root, "SelfMark", YShiYiArt.Ring, MarkColor, Vector2.Zero, 4.4f * Radius, CityOrder + 5);
+        // Child 0, the own-city mark: a gold ring around the icon, behind the label.
+        var mark = Sprite(root, "SelfMark", YShiYiArt.Ring, MarkColor, Vector2.Zero, 3.6f * Radius, CityOrder + 1);
         mark.Object.SetActive(false);
 
         var bg = Sprite(root, "CityBg", YShiYiArt.Disc, YunConfig.Cbantouming, Vector2.Zero, 3f * Radius, CityOrder);
         city.cityBg = bg.Object;
-        Sprite(root, "CityIcon", YShiYiArt.Disc, IconColor, Vector2.Zero, 2f * Radius, CityOrder + 1);
+        Sprite(root, "CityIcon", YShiYiArt.Disc, IconColor, Vector2.Zero, 2f * Radius, CityOrder + 2);
 
-        var crown = Sprite(root, "DuCheng", YShiYiArt.Ring, YunConfig.Cdahong, Vector2.Zero, 2.9f * Radius, CityOrder + 2);
+        // A capital wears a red ring on its icon.
+        var crown = Sprite(root, "DuCheng", YShiYiArt.Ring, YunConfig.Cdahong, Vector2.Zero, 2.2f * Radius, CityOrder + 3);
         crown.Object.SetActive(false);
         city.duchengMark = crown.Object;
 
-        var below = new Vector2(0f, -Radius - 0.34f);
-        var plate = Sprite(root, "CityTitleBg", YUiArt.RoundedPanel, YunConfig.Cgrey, below, 1f, CityOrder + 3);
-        plate.Object.LocalScale = new Vector3(2.4f / UnitsOf(plate.Sprite!), 0.52f / UnitsOf(plate.Sprite!), 1f);
+        var below = new Vector2(0f, -Radius - 0.55f);
+        var plate = Sprite(root, "CityTitleBg", YUiArt.RoundedPanel, YunConfig.Cgrey, below, 1f, CityOrder + 4);
+        plate.Object.LocalScale = new Vector3(PlateWidth / UnitsOf(plate.Sprite!), PlateHeight / UnitsOf(plate.Sprite!), 1f);
         city.cityTitleBg = plate;
 
         var label = root.World.CreateObject("TextName", root);
         label.LocalPosition = new Vector3(below, 0f);
         var text = label.AddComponent<WorldText>();
-        text.FontSize = 34f;
+        text.FontSize = LabelSize;
         text.RichText = false;
-        text.SortingOrder = CityOrder + 4;
+        text.SortingOrder = CityOrder + 5;
         city.textName = text;
     }
 

@@ -19,7 +19,7 @@ public static class YDaZhanScene
     /// <summary>Range and start of the zoom slider, the camera's orthographic size; the minimum keeps it above 0.</summary>
     public const int ZoomMin = 3;
     public const int ZoomMax = 36;
-    public const int ZoomStart = 10;
+    public const int ZoomStart = 12;
 
     public const float TopBarHeight = 56f;
 

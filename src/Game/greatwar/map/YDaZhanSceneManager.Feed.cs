@@ -24,6 +24,15 @@ public sealed partial class YDaZhanSceneManager
     /// <summary>The feed's row template (a label); hidden except while rows are cloned.</summary>
     public SceneObject? itemshiji;
 
+    /// <summary>Feed lines placed per frame while a long batch fills in.</summary>
+    public const int LinesPerFrame = 40;
+
+    [NonCloned]
+    private readonly Queue<string> _pendingLines = new();
+
+    [NonCloned]
+    private int _insertAt;
+
     /// <summary>The poll's timer, its pending flag, the events shown and the outage.</summary>
     [NonCloned]
     public YShiJiPoll poll = new();
@@ -102,18 +111,38 @@ public sealed partial class YDaZhanSceneManager
             YCommController.PlayYinXiaoAlertMusic();
     }
 
-    /// <summary>Adds events to the top of the feed, oldest first, each under a separator.</summary>
+    /// <summary>
+    /// Adds events to the top of the feed, each under a separator, so that the feed reads newest
+    /// first from the top. The top lines show at once; a long batch fills in below them over the
+    /// next frames (<see cref="LinesPerFrame"/> a frame), out of sight under the fold, so that a
+    /// reply of hundreds of events never stalls a frame. A batch still filling in when the next one
+    /// comes is finished first.
+    /// </summary>
     public void AddShiJi(List<YTDZShiJi> shijilist)
     {
-        foreach (var shiji in shijilist.OrderBy(s => s.id))
+        FillFeed(int.MaxValue);
+        var ordered = shijilist.OrderBy(s => s.id).ToList();
+        for (int i = ordered.Count - 1; i >= 0; i--)
         {
-            AddFeedLine(shiji.username + "：" + shiji.neirong);
-            AddFeedLine(Separator);
+            _pendingLines.Enqueue(Separator);
+            _pendingLines.Enqueue(ordered[i].username + "：" + ordered[i].neirong);
         }
+        _insertAt = 0;
+        FillFeed(LinesPerFrame);
     }
 
-    /// <summary>A clone of the row template at the top of the feed with the text; null without a template.</summary>
-    private SceneObject? AddFeedLine(string text)
+    /// <summary>Feed lines of the last batch still to be placed.</summary>
+    public int PendingFeedLines => _pendingLines.Count;
+
+    /// <summary>Places up to <paramref name="count"/> waiting lines below those of their batch already placed.</summary>
+    private void FillFeed(int count)
+    {
+        while (count-- > 0 && _pendingLines.TryDequeue(out var text))
+            AddFeedLine(text, _insertAt++);
+    }
+
+    /// <summary>A clone of the row template at <paramref name="index"/> among the feed's lines; null without a template.</summary>
+    private SceneObject? AddFeedLine(string text, int index = 0)
     {
         if (itemshiji is null)
             return null;
@@ -122,7 +151,7 @@ public sealed partial class YDaZhanSceneManager
         line.SetActive(true);
         if (line.GetComponent<Label>() is { } label)
             label.Text = text;
-        line.SiblingIndex = 0;
+        line.SiblingIndex = index;
         return line;
     }
 

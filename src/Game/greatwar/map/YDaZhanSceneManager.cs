@@ -72,6 +72,7 @@ public sealed partial class YDaZhanSceneManager : Component
 
     protected override void Update(float dt)
     {
+        FillFeed(LinesPerFrame);
         if (poll.Tick(dt))
             GetShiJiAndData();
     }

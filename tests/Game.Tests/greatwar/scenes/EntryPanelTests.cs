@@ -81,4 +81,28 @@ public sealed class EntryPanelTests
 
         Assert.Single(war.DataOf("JinRuDaZhan"));
     }
+
+    [Fact]
+    public async Task From_the_hub_the_great_war_button_leads_to_the_map_whose_back_button_leads_home()
+    {
+        await using var war = await OnlineWar.StartAsync("WuGuo");
+        var game = war.Game;
+        OnlineWar.Global.gLastShiJiId = 42; // left from an earlier visit
+        game.Host.LoadScene(YDZPaths.HubSceneName);
+        war.Settle();
+
+        game.Press("BtnDaZhan");
+        game.Host.RunFrames(1);
+        war.Settle();
+        Assert.Equal("ziru(第1赛季)", game.Text("textTitle"));
+        game.Press("BtnJinRu");
+        war.StepUntil(() => game.World.Scenes.ActiveScene == YDZPaths.SceneName && war.DataOf(YDaZhanSceneManager.PollMethod).Count > 0);
+
+        Assert.Equal(OnlineWar.Global.gDZUser!.id + ".0", war.DataOf(YDaZhanSceneManager.PollMethod)[0]);
+        war.Settle();
+        game.Press("BtnBack");
+        game.Host.RunFrames(2);
+        Assert.Equal(YDZPaths.HubSceneName, game.World.Scenes.ActiveScene);
+        Assert.Null(YDaZhanSceneManager.instance);
+    }
 }

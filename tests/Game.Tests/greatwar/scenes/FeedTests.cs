@@ -176,18 +176,42 @@ public sealed class FeedTests
     }
 
     [Fact]
-    public async Task A_reply_of_500_events_adds_1000_lines_at_once()
+    public async Task A_reply_of_500_events_shows_the_newest_at_once_and_fills_in_the_rest_below_within_a_second()
     {
         await using var war = await OnlineWar.StartAsync();
-        war.EnterWar();
+        var scene = war.EnterWar();
         int before = FeedLines(war).Count;
         ScriptPoll(war, Events(Enumerable.Range(1000, 500).Reverse().Select(i => (i, "将" + i, "事件" + i)).ToArray()));
 
-        war.Play(29f);
+        war.Play(28.9f);
+        war.StepUntil(() => FeedLines(war).Count > before);
+        var first = FeedLines(war);
+        Assert.InRange(first.Count - before, 1, YDaZhanSceneManager.LinesPerFrame);
+        Assert.Equal(["将1499：事件1499", "将1498：事件1498"], new[] { first[1], first[3] });
+        Assert.Equal(1499, OnlineWar.Global.gLastShiJiId);
+
+        war.Play(1f);
+        var lines = FeedLines(war);
+        Assert.Equal(0, scene.PendingFeedLines);
+        Assert.Equal(before + 1000, lines.Count);
+        Assert.Equal("将1000：事件1000", lines[999]);
+        Assert.StartsWith("欢迎", lines[^1]);
+    }
+
+    [Fact]
+    public async Task A_batch_that_comes_while_the_last_one_fills_in_goes_on_top_of_all_of_it()
+    {
+        await using var war = await OnlineWar.StartAsync();
+        var scene = war.EnterWar();
+        int before = FeedLines(war).Count;
+        scene.AddShiJi(Enumerable.Range(1, 100).Select(i => new YTDZShiJi { id = i, username = "甲", neirong = i.ToString() }).ToList());
+        Assert.True(scene.PendingFeedLines > 0);
+
+        scene.AddShiJi([new YTDZShiJi { id = 200, username = "乙", neirong = "新" }]);
 
         var lines = FeedLines(war);
-        Assert.Equal(before + 1000, lines.Count);
-        Assert.Equal("将1499：事件1499", lines[1]);
-        Assert.Equal(1499, OnlineWar.Global.gLastShiJiId);
+        Assert.Equal(before + 202, lines.Count);
+        Assert.Equal(["乙：新", YDaZhanSceneManager.Separator, "甲：100"], lines.Skip(1).Take(3));
+        Assert.Equal("甲：1", lines[201]);
     }
 }
