@@ -126,6 +126,7 @@ public sealed class ConfirmDialogTests
     public void A_failing_handler_still_clicks_and_closes_the_dialog()
     {
         using var game = new GameHeadlessHost();
+        game.ExpectErrors(); // the handler's exception is logged
         var canvas = OpenCanvas(game);
         var dialog = YCommManager.AddPrefabConfirmDialogPanel(canvas)!;
         dialog.GetComponent<YConfirmDialogManager>()!.InitView("游戏确认", "确定吗？", _ => throw new InvalidOperationException("boom"), null);

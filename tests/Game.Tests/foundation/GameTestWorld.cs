@@ -63,8 +63,14 @@ internal sealed class GameTestWorld : IDisposable
         Directory.EnumerateFiles(DataFolder, "*", SearchOption.AllDirectories)
             .Select(p => (p, System.Text.Encoding.UTF8.GetString(File.ReadAllBytes(p))));
 
+    /// <summary>Says that this test expects an error in the log; without it the test fails when one was logged.</summary>
+    public void ExpectErrors() => _errorsExpected = true;
+
+    private bool _errorsExpected;
+
     public void Dispose()
     {
+        var errors = _errorsExpected ? Array.Empty<string>() : GameHeadlessHost.LoggedErrors(Log);
         _context.Dispose();
         try
         {
@@ -73,5 +79,7 @@ internal sealed class GameTestWorld : IDisposable
         catch (IOException)
         {
         }
+        if (errors.Length > 0)
+            throw new Xunit.Sdk.XunitException("Errors were logged (call ExpectErrors() when the test provokes them):\n" + string.Join("\n", errors));
     }
 }

@@ -49,7 +49,27 @@ internal sealed class GameHeadlessHost : IDisposable
     /// <summary>How often the sound "Y/Music/" + <paramref name="name"/> has played.</summary>
     public int Played(string name) => Host.Audio.PlayedOf(YCommManager.MusicFolder + name).Count;
 
+    /// <summary>
+    /// Says that this test expects the engine or the game to log an error (a fault it provokes on
+    /// purpose); without it the test fails when an error was logged.
+    /// </summary>
+    public void ExpectErrors() => _errorsExpected = true;
+
+    private bool _errorsExpected;
+
     public void Dispose()
+    {
+        var errors = _errorsExpected ? Array.Empty<string>() : LoggedErrors(Host.Log);
+        DisposeCore();
+        if (errors.Length > 0)
+            throw new Xunit.Sdk.XunitException("Errors were logged (call ExpectErrors() when the test provokes them):\n" + string.Join("\n", errors));
+    }
+
+    /// <summary>The error lines of a test's log.</summary>
+    internal static string[] LoggedErrors(CapturingLog log) =>
+        log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message).ToArray();
+
+    private void DisposeCore()
     {
         _context.Dispose();
         Host.Dispose();
