@@ -29,5 +29,5 @@ public static class GameRegistration
     }
 
     /// <summary>The store sign-in scene, else the campaign's selection scene.</summary>
-    private static readonly string[] FirstSceneChoices = { "StoreLoginScene", "LSelectMapScene" };
+    private static readonly string[] FirstSceneChoices = { Foundation.Framework.YSceneNames.StoreLogin, Foundation.Framework.YSceneNames.CampaignSelect };
 }

@@ -1,10 +1,12 @@
+using Game.Foundation.Framework;
+
 namespace Game.GreatWar;
 
 /// <summary>Scene names and template paths of the great war.</summary>
 public static class YDZPaths
 {
-    public const string SceneName = "YDaZhanScene";
-    public const string HubSceneName = "YIndexScene";
+    public const string SceneName = YSceneNames.GreatWar;
+    public const string HubSceneName = YSceneNames.Hub;
 
     private const string Panels = "Y/Prefabs/UI/Scene/YDaZhanScene/";
 

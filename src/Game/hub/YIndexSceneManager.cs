@@ -13,7 +13,7 @@ namespace Game.Hub;
 /// </summary>
 public sealed class YIndexSceneManager : Component
 {
-    public const string SceneName = "YIndexScene";
+    public const string SceneName = YSceneNames.Hub;
 
     /// <summary>The folder of the hub's panel templates; a panel's template is named like its controller without "Manager".</summary>
     public const string PanelFolder = "Y/Prefabs/UI/Scene/YIndexScene/";
@@ -26,9 +26,9 @@ public sealed class YIndexSceneManager : Component
     public const string ChengJiuPanel = PanelFolder + "YChengJiuPanel";
     public const string XiuGaiMiMaPanel = PanelFolder + "YXiuGaiMiMaPanel";
 
-    public const string WaveScene = "YWaveScene";
-    public const string TianTiScene = "YTianTiScene";
-    public const string BeiSaiScene = "YBeiSaiScene";
+    public const string WaveScene = YSceneNames.Wave;
+    public const string TianTiScene = YSceneNames.Ladder;
+    public const string BeiSaiScene = YSceneNames.Cup;
 
     /// <summary>The tip of the features not offered yet.</summary>
     public const string NotOpenText = "尚未开放！";

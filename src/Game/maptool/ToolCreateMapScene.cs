@@ -16,7 +16,7 @@ namespace Game.MapTool;
 /// </summary>
 public static class ToolCreateMapScene
 {
-    public const string SceneName = "ToolCreateMapScene";
+    public const string SceneName = YSceneNames.MapTool;
 
     /// <summary>The camera's start and zoom (half the view's height in map units): 9 pixels to a map unit, the whole map in view.</summary>
     public static readonly Vector2 CameraStart = new(12.5f, 2f);

@@ -111,8 +111,8 @@ public sealed partial class YBattelSceneManager
     }
 
     /// <summary>The online hub.</summary>
-    public const string HubScene = "YIndexScene";
+    public const string HubScene = YSceneNames.Hub;
 
     /// <summary>The chapter-wave scene.</summary>
-    public const string WaveScene = "YWaveScene";
+    public const string WaveScene = YSceneNames.Wave;
 }

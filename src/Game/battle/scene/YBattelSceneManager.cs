@@ -14,7 +14,7 @@ namespace Game.Battle;
 /// </summary>
 public sealed partial class YBattelSceneManager : Component
 {
-    public const string SceneName = "YBattelScene";
+    public const string SceneName = YSceneNames.Battle;
 
     /// <summary>The replay's rules; null until a playable replay has been fetched.</summary>
     [NonCloned]

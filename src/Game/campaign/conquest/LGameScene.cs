@@ -15,7 +15,7 @@ namespace Game.Campaign;
 /// </summary>
 public static class LGameScene
 {
-    public const string SceneName = "LGameScene";
+    public const string SceneName = YSceneNames.Conquest;
 
     /// <summary>Range and start of the zoom slider: the camera's view is twice that many units high.</summary>
     public const int ZoomMin = 3;

@@ -16,10 +16,10 @@ namespace Game.Campaign;
 /// </summary>
 public static class LSelectMapScene
 {
-    public const string SceneName = "LSelectMapScene";
+    public const string SceneName = YSceneNames.CampaignSelect;
 
     /// <summary>The entry screen the back button returns to.</summary>
-    public const string EntrySceneName = "YRuKouScene";
+    public const string EntrySceneName = YSceneNames.Entry;
 
     public static void Register(World world) => world.Scenes.Register(SceneName, Build);
 

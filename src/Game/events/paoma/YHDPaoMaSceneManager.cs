@@ -14,8 +14,8 @@ namespace Game.Events;
 /// </summary>
 public sealed class YHDPaoMaSceneManager : Component
 {
-    public const string SceneName = "YHDPaoMaScene";
-    public const string HubSceneName = "YIndexScene";
+    public const string SceneName = YSceneNames.HorseRace;
+    public const string HubSceneName = YSceneNames.Hub;
     public const string YaZhuPanelPath = "Y/Prefabs/UI/Scene/YHDPaoMaScene/YHDSaiMaYaZhuPanel";
     public const string EndPanelPath = "Y/Prefabs/UI/Scene/YHDPaoMaScene/YHDSaiMaEndPanel";
     public const string SaiMaPath = "Y/Prefabs/UI/Scene/YHDPaoMaScene/YSaiMa";

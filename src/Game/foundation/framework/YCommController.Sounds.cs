@@ -32,7 +32,7 @@ public static partial class YCommController
     /// The scenes music never carries into: the entry, login and campaign selection scenes. The
     /// global state stops the music as soon as one of them is loaded.
     /// </summary>
-    internal static bool IsMusicFreeScene(string scene) => scene is "YRuKouScene" or "YLoginScene" or "LSelectMapScene";
+    internal static bool IsMusicFreeScene(string scene) => scene is YSceneNames.Entry or YSceneNames.Login or YSceneNames.CampaignSelect;
 
     /// <summary>Stops the music of <paramref name="source"/> and clears its clip.</summary>
     internal static void StopMusic(YAudioSourceComponent source)

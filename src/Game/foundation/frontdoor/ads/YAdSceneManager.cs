@@ -13,7 +13,7 @@ namespace Game.Foundation.FrontDoor;
 /// </summary>
 public sealed class YAdSceneManager : Component
 {
-    public const string SceneName = "YAdScene";
+    public const string SceneName = YSceneNames.Ad;
     public const string TipTitle = "游戏提示";
 
     /// <summary>The tip shown once the service is ready ("&lt;br&gt;" are line breaks).</summary>

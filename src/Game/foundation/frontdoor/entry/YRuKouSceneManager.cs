@@ -11,8 +11,8 @@ namespace Game.Foundation.FrontDoor;
 /// </summary>
 public sealed class YRuKouSceneManager : Component
 {
-    public const string SceneName = "YRuKouScene";
-    public const string CampaignSceneName = "LSelectMapScene";
+    public const string SceneName = YSceneNames.Entry;
+    public const string CampaignSceneName = YSceneNames.CampaignSelect;
 
     protected override void Start()
     {

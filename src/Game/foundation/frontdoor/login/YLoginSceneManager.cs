@@ -16,8 +16,8 @@ namespace Game.Foundation.FrontDoor;
 /// </summary>
 public sealed class YLoginSceneManager : Component
 {
-    public const string SceneName = "YLoginScene";
-    public const string HubSceneName = "YIndexScene";
+    public const string SceneName = YSceneNames.Login;
+    public const string HubSceneName = YSceneNames.Hub;
     public const string PagePanelSuffix = "Panel";
 
     /// <summary>Parent of the tab buttons; each is tinted <c>CTabChoose</c> when chosen, else <c>CTabNormal</c>.</summary>

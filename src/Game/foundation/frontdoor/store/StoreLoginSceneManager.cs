@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Engine;
 using Engine.Platform;
+using Game.Foundation.Framework;
 
 namespace Game.Foundation.FrontDoor;
 
@@ -13,7 +14,7 @@ namespace Game.Foundation.FrontDoor;
 /// </summary>
 public sealed class StoreLoginSceneManager : Component
 {
-    public const string SceneName = "StoreLoginScene";
+    public const string SceneName = YSceneNames.StoreLogin;
 
     protected override void Start() => StartTask(WhenStarted());
 
