@@ -8,6 +8,7 @@ public static class GameRegistration
     public static void RegisterAll(World world)
     {
         Foundation.FoundationRegistration.Register(world);
+        Shared.SharedRegistration.Register(world);
         Foundation.FrontDoor.FrontDoorRegistration.Register(world);
         Campaign.CampaignRegistration.Register(world);
         Hub.HubRegistration.Register(world);

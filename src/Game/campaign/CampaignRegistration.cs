@@ -1,14 +1,12 @@
 using Engine;
-using Game.GreatWar;
 
 namespace Game.Campaign;
 
-/// <summary>Templates and scenes of the local campaign (and the schematic-map marker they draw with).</summary>
+/// <summary>Templates and scenes of the local campaign.</summary>
 public static class CampaignRegistration
 {
     public static void Register(World world)
     {
-        YCityShiYiTemplates.Register(world);
         LObjTemplates.Register(world);
         LCityDetialPanelTemplate.Register(world);
         LChooseCityPanelTemplate.Register(world);

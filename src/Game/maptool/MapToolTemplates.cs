@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.WorldObjects;
-using Game.GreatWar;
+using Game.Shared;
 
 namespace Game.MapTool;
 

@@ -5,7 +5,7 @@ using Engine.UI;
 using Engine.WorldObjects;
 using Game.Foundation.Framework;
 using Game.Foundation.Ui;
-using Game.GreatWar;
+using Game.Shared;
 
 namespace Game.MapTool;
 

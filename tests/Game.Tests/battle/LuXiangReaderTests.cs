@@ -42,7 +42,7 @@ public sealed class LuXiangReaderTests
         Assert.Equal(new[] { 150, 150, 400, 90 }, events.Select(e => e.shijian));
         Assert.Equal(400, maxtime);
         var luxiang = new LuXiangBuilder(1).Left(3, 1, 1000, "甲", "a").Right(8, 1, 1000, "乙", "b")
-            .With(r => r.json = Game.Foundation.Net.YJson.ToJson(texts)).Build();
+            .With(r => r.json = YJson.ToJson(texts)).Build();
         // The total time is the last listed event's tick, not the largest.
         Assert.Equal("总用时：0", YLuXiangReader.Read(luxiang)!.zongyongshi);
     }

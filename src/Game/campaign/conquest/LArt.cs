@@ -1,7 +1,7 @@
 using Engine;
 using Engine.Resources;
 using Game.Foundation.Framework;
-using Game.GreatWar;
+using Game.Shared;
 
 namespace Game.Campaign;
 
@@ -17,7 +17,6 @@ public static class LArt
     private static readonly Lazy<Sprite> PlateSprite = new(() => MakePlate("l-art:plate", 100, 28, 12));
     private static readonly Lazy<Sprite> TowerSprite = new(() => MakeTower("l-art:tower", 32));
     private static readonly Lazy<Sprite> ArrowSprite = new(() => MakeArrow("l-art:arrow", 64, 16));
-    private static readonly Lazy<Sprite> PixelSprite = new(() => Solid("l-art:pixel", 4));
     private static readonly Lazy<IReadOnlyList<Sprite>> RightFrames = new(() => Chevrons("l-art:march-right", pointRight: true));
     private static readonly Lazy<IReadOnlyList<Sprite>> LeftFrames = new(() => Chevrons("l-art:march-left", pointRight: false));
     private static readonly Lazy<Sprite> FrameSprite = new(() => MakeFrame("l-art:frame", 32, 4, 8));
@@ -38,7 +37,7 @@ public static class LArt
     public static Sprite Arrow => ArrowSprite.Value;
 
     /// <summary>A plain square, 0.04 units across, for tinted areas.</summary>
-    public static Sprite Pixel => PixelSprite.Value;
+    public static Sprite Pixel => YMaskArt.Pixel;
 
     /// <summary>Chevrons pointing toward +x (marching to the right), three frames, 0.72 units wide.</summary>
     public static IReadOnlyList<Sprite> MarchRight => RightFrames.Value;
@@ -51,8 +50,6 @@ public static class LArt
 
     private static Sprite Make(string key, int w, int h, Func<float, float, float> alphaAt, System.Numerics.Vector4 border = default) =>
         YMaskArt.Make(key, w, h, alphaAt, border);
-
-    private static Sprite Solid(string key, int size) => Make(key, size, size, (_, _) => 1f);
 
     private static float RoundedRect(float x, float y, float w, float h, float r) => YMaskArt.RoundedRect(x, y, w, h, r);
 

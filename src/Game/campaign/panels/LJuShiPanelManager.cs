@@ -3,7 +3,7 @@ using Engine.UI;
 using Game.Foundation.Framework;
 using Game.Foundation.Records;
 using Game.Foundation.Tables;
-using Game.GreatWar;
+using Game.Shared;
 
 namespace Game.Campaign;
 

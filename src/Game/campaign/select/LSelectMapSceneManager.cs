@@ -6,7 +6,7 @@ using Game.Campaign.Rules;
 using Game.Foundation.Framework;
 using Game.Foundation.Records;
 using Game.Foundation.Tables;
-using Game.GreatWar;
+using Game.Shared;
 
 namespace Game.Campaign;
 

@@ -3,7 +3,7 @@ using Engine;
 using Engine.Rendering;
 using Game.Foundation.Framework;
 using Game.Foundation.Records;
-using Game.GreatWar;
+using Game.Shared;
 
 namespace Game.Campaign;
 

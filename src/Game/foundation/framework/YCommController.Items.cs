@@ -1,4 +1,3 @@
-using Game.Foundation.Net;
 using Game.Foundation.Records;
 using Game.Foundation.Tables;
 

@@ -1,5 +1,4 @@
 using Engine.Resources;
-using Game.Foundation.Storage;
 
 namespace Game.Foundation.Framework;
 

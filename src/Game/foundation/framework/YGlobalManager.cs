@@ -1,7 +1,5 @@
 using Engine;
-using Game.Foundation.Net;
 using Game.Foundation.Records;
-using Game.Foundation.Storage;
 
 namespace Game.Foundation.Framework;
 

@@ -7,6 +7,11 @@ namespace Game.Foundation.Framework;
 /// <summary>White pictures drawn from a coverage function, so that a renderer's tint gives them their colour.</summary>
 public static class YMaskArt
 {
+    private static readonly Lazy<Sprite> PixelSprite = new(() => Make("y-mask:pixel", 4, 4, (_, _) => 1f));
+
+    /// <summary>A plain white square, 0.04 units across, for tinted areas and grounds.</summary>
+    public static Sprite Pixel => PixelSprite.Value;
+
     /// <summary>
     /// A white picture of w × h pixels whose opacity at each pixel centre (x, y from the top-left)
     /// is <paramref name="alphaAt"/>, clamped to 0..1.

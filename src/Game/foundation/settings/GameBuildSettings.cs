@@ -1,5 +1,4 @@
 using System.Globalization;
-using Game.Foundation.Tables;
 
 namespace Game.Foundation.Settings;
 
@@ -13,6 +12,12 @@ namespace Game.Foundation.Settings;
 /// </summary>
 public sealed partial record GameBuildSettings
 {
+    /// <summary>The placeholder host used until the build's settings name the real one.</summary>
+    public const string DefaultServerHost = "https://game.example.invalid";
+
+    /// <summary>The protocol version of this client, sent in the header "TokenBanBen".</summary>
+    public const int DefaultProtocolVersion = 9;
+
     /// <summary>Placeholder salt written in front of every digested text (6 mixed-case letters).</summary>
     public const string DefaultKeyStart = "PlcHld";
 
@@ -32,7 +37,7 @@ public sealed partial record GameBuildSettings
     public static GameBuildSettings Defaults { get; } = new();
 
     /// <summary>The server host of all six endpoints, scheme included, without a trailing "/".</summary>
-    public string ServerHost { get; init; } = YunConfig.DefaultServerHost;
+    public string ServerHost { get; init; } = DefaultServerHost;
 
     /// <summary>The salt in front of every digested text (<c>keystart</c>).</summary>
     public string KeyStart { get; init; } = DefaultKeyStart;
@@ -47,7 +52,7 @@ public sealed partial record GameBuildSettings
     public string AdLiBaoXorKey { get; init; } = DefaultAdLiBaoXorKey;
 
     /// <summary>The protocol version sent in the header "TokenBanBen".</summary>
-    public int ProtocolVersion { get; init; } = YunConfig.BanBane;
+    public int ProtocolVersion { get; init; } = DefaultProtocolVersion;
 
     /// <summary>The custom date format (invariant culture) of the daily token's date text.</summary>
     public string TokenDateFormat { get; init; } = DefaultTokenDateFormat;

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Game.Foundation.Framework;
-using Game.Foundation.Net;
 
 namespace Game.Foundation.Storage;
 
@@ -15,7 +14,7 @@ namespace Game.Foundation.Storage;
 public static partial class DataManager
 {
     /// <summary>The placeholder scrambling key used until the build's settings give the real one.</summary>
-    public const string DefaultAdLiBaoXORKey = "DemoKey000000";
+    public const string DefaultAdLiBaoXORKey = YGameState.DefaultAdLiBaoXorKey;
 
     private enum AdLiBaoCheck
     {

@@ -1,4 +1,3 @@
-using Game.Foundation.Net;
 
 namespace Game.Foundation.Storage;
 

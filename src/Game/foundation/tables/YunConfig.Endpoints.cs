@@ -1,4 +1,5 @@
-using Game.Foundation.Framework;
+using Game.Foundation.Settings;
+using Game.Foundation.State;
 
 namespace Game.Foundation.Tables;
 
@@ -6,7 +7,7 @@ namespace Game.Foundation.Tables;
 public static partial class YunConfig
 {
     /// <summary>The placeholder host used until the build's settings name the real one.</summary>
-    public const string DefaultServerHost = "https://game.example.invalid";
+    public const string DefaultServerHost = GameBuildSettings.DefaultServerHost;
 
     /// <summary>
     /// The server host shared by every endpoint (a build setting), scheme included, such as
@@ -37,5 +38,5 @@ public static partial class YunConfig
     public static string beisaiurl => ServerHost + "/YBeiSai.aspx";
 
     /// <summary>The protocol version sent in the header "TokenBanBen".</summary>
-    public const int BanBane = 9;
+    public const int BanBane = GameBuildSettings.DefaultProtocolVersion;
 }

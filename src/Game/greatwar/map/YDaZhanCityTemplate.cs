@@ -4,6 +4,7 @@ using Engine.WorldObjects;
 using Game.Foundation.Framework;
 using Game.Foundation.Tables;
 using Game.Foundation.Ui;
+using Game.Shared;
 
 namespace Game.GreatWar;
 

@@ -42,7 +42,7 @@ public static class YDaZhanScene
         var ground = world.CreateObject("MapBg", map);
         ground.LocalScale = new Vector3(12000f, 12000f, 1f);
         var groundSprite = ground.AddComponent<SpriteRenderer>();
-        groundSprite.Sprite = Game.Campaign.LArt.Pixel;
+        groundSprite.Sprite = YMaskArt.Pixel;
         groundSprite.Color = Ground;
         groundSprite.SortingOrder = -100;
         var cityObjs = world.CreateObject("CityObjs", map);

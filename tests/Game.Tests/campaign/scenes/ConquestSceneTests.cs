@@ -6,6 +6,7 @@ using Game.Campaign.Rules;
 using Game.Foundation.Framework;
 using Game.Foundation.Tables;
 using Game.Tests.Foundation;
+using Game.Shared;
 
 namespace Game.Tests.Campaign.Scenes;
 
@@ -240,8 +241,8 @@ public sealed class ConquestSceneTests
         Assert.True(game.Sim.isPause);
         var markers = panel.shiyiParentObj!.Children.Where(c => c.Name == "YCityShiYi(Clone)").ToArray();
         Assert.Equal(12, markers.Length);
-        var third = markers.Single(m => m.GetComponent<Game.GreatWar.YCityShiYiManager>()!.citymodel!.id == 3);
-        Assert.Same(game.City(3), third.GetComponent<Game.GreatWar.YCityShiYiManager>()!.citymodel);
+        var third = markers.Single(m => m.GetComponent<Game.Shared.YCityShiYiManager>()!.citymodel!.id == 3);
+        Assert.Same(game.City(3), third.GetComponent<Game.Shared.YCityShiYiManager>()!.citymodel);
         Assert.Equal(YunConfig.Cgrey, third.GetComponent<Image>()!.Color);
         Assert.Equal(3, panel.btnShiLilistItem.Count);
         var east = panel.btnShiLilistItem.Single(b => b.Object.Find("TextName")!.GetComponent<Label>()!.Text == "东座");

@@ -3,7 +3,7 @@ using Engine;
 using Engine.UI;
 using Game.Campaign;
 using Game.Foundation.Records;
-using Game.GreatWar;
+using Game.Shared;
 using Game.Tests.Foundation;
 using Game.Tests.Support;
 

@@ -2,7 +2,7 @@ using Engine.UI;
 using Game.Campaign;
 using Game.Foundation.Framework;
 using Game.Foundation.Tables;
-using Game.GreatWar;
+using Game.Shared;
 using Game.Tests.Foundation;
 
 namespace Game.Tests.Campaign.Scenes;

@@ -1,7 +1,7 @@
 using Engine;
 using Game.Foundation.Records;
 
-namespace Game.GreatWar;
+namespace Game.Shared;
 
 /// <summary>
 /// The city marker of the schematic maps (the great war's map tab, the campaign's preview and

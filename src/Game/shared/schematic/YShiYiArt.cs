@@ -1,7 +1,7 @@
 using Engine;
 using Engine.Resources;
 
-namespace Game.GreatWar;
+namespace Game.Shared;
 
 /// <summary>
 /// Generated white pictures for map markers, so that tints show: a filled disc with a soft dark

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Game.Foundation.Net;
+namespace Game.Foundation.Records;
 
 /// <summary>
 /// The envelope of every cloud-method reply: ten texts, each plain text or JSON that the caller

@@ -1,4 +1,4 @@
-namespace Game.Foundation.Storage;
+namespace Game.Foundation.Records;
 
 /// <summary>The player's local settings, kept in the settings file. A switch is on only when it is exactly 1.</summary>
 public sealed class SettingData

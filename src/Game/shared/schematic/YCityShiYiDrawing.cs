@@ -4,7 +4,7 @@ using Engine.UI;
 using Game.Foundation.Framework;
 using Game.Foundation.Records;
 
-namespace Game.GreatWar;
+namespace Game.Shared;
 
 /// <summary>
 /// What every schematic-map drawer does with markers and road bars: placing a marker for a city,

@@ -2,9 +2,8 @@ using System.Diagnostics.CodeAnalysis;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
-using Game.Foundation.Records;
 
-namespace Game.Foundation.Net;
+namespace Game.Foundation.Records;
 
 /// <summary>
 /// The one JSON reader and writer of the online game's records: public fields, the field names as

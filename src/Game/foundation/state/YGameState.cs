@@ -1,10 +1,8 @@
 using Engine;
 using Engine.Platform;
 using Game.Foundation.Settings;
-using Game.Foundation.Storage;
-using Game.Foundation.Tables;
 
-namespace Game.Foundation.Framework;
+namespace Game.Foundation.State;
 
 /// <summary>
 /// The game's state in one world: the build settings (endpoint host, protocol keys, the ad-point
@@ -28,8 +26,11 @@ public sealed class YGameState
     private readonly object _gate = new();
     private readonly Dictionary<Type, object> _slots = new();
     private GameBuildSettings _settings = GameBuildSettings.Defaults;
-    private string _serverHost = YunConfig.DefaultServerHost;
-    private string _adLiBaoXorKey = DataManager.DefaultAdLiBaoXORKey;
+    /// <summary>The placeholder key of the ad-point counter until the build's settings give the real one.</summary>
+    public const string DefaultAdLiBaoXorKey = "DemoKey000000";
+
+    private string _serverHost = GameBuildSettings.DefaultServerHost;
+    private string _adLiBaoXorKey = DefaultAdLiBaoXorKey;
     private IClock _clock = new SystemClock();
     private IRandom _random = new SeededRandom();
 
@@ -74,14 +75,14 @@ public sealed class YGameState
     public string ServerHost
     {
         get => _serverHost;
-        set => _serverHost = string.IsNullOrWhiteSpace(value) ? YunConfig.DefaultServerHost : value.Trim().TrimEnd('/');
+        set => _serverHost = string.IsNullOrWhiteSpace(value) ? GameBuildSettings.DefaultServerHost : value.Trim().TrimEnd('/');
     }
 
     /// <summary>The key that scrambles the ad-point counter; empty keeps the placeholder (never scramble with no key).</summary>
     public string AdLiBaoXorKey
     {
         get => _adLiBaoXorKey;
-        set => _adLiBaoXorKey = string.IsNullOrEmpty(value) ? DataManager.DefaultAdLiBaoXORKey : value;
+        set => _adLiBaoXorKey = string.IsNullOrEmpty(value) ? DefaultAdLiBaoXorKey : value;
     }
 
     /// <summary>

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game.Foundation.Framework;
+namespace Game.Foundation.State;
 
 /// <summary>
 /// The game's current world and its state. The host sets <see cref="World"/> once, before it opens

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Game.Foundation.Net;
+namespace Game.Foundation.Records;
 
 /// <summary>
 /// Reads the server's date-times: ISO 8601 texts, invariant date texts such as "2024/5/1 8:00:00",

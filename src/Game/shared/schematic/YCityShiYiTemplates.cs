@@ -3,7 +3,7 @@ using Engine;
 using Engine.UI;
 using Game.Foundation.Tables;
 
-namespace Game.GreatWar;
+namespace Game.Shared;
 
 /// <summary>
 /// The two templates of the schematic maps: the city marker (a disc, and as child 0 its highlight

@@ -2,7 +2,7 @@ using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Game.Foundation.Net;
+namespace Game.Foundation.Records;
 
 /// <summary>
 /// Reads a text field from a JSON string or, as the server sometimes sends counts and ids, from a
