@@ -65,9 +65,15 @@ internal sealed class GameHeadlessHost : IDisposable
             throw new Xunit.Sdk.XunitException("Errors were logged (call ExpectErrors() when the test provokes them):\n" + string.Join("\n", errors));
     }
 
-    /// <summary>The error lines of a test's log.</summary>
+    /// <summary>
+    /// The error lines of a test's log, leaving out the loads of scenes the game names as not built
+    /// yet (<see cref="YSceneNames.NotBuiltYet"/>), which are known and logged by design.
+    /// </summary>
     internal static string[] LoggedErrors(CapturingLog log) =>
-        log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message).ToArray();
+        log.Entries.Where(e => e.Level == LogLevel.Error && !IsLoadOfSceneNotBuiltYet(e.Message)).Select(e => e.Message).ToArray();
+
+    private static bool IsLoadOfSceneNotBuiltYet(string line) =>
+        YSceneNames.NotBuiltYet.Any(scene => line == $"Scene \"{scene}\" is not registered.");
 
     private void DisposeCore()
     {

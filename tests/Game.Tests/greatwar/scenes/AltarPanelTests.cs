@@ -50,7 +50,7 @@ public sealed class AltarPanelTests
     {
         await using var war = await OnlineWar.StartAsync();
         war.EnterWar();
-        war.Server.Script("GetJiTanInfo", new Game.Foundation.Net.TYResult { key = "error", res = "祭坛尚未开放！" });
+        war.Server.Script("GetJiTanInfo", new TYResult { key = "error", res = "祭坛尚未开放！" });
         Open(war);
         Assert.Equal("祭坛尚未开放！", war.Game.TipText());
         Assert.False(war.Game.Shown("objGongPanel"));

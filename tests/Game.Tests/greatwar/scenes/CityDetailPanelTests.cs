@@ -198,12 +198,12 @@ public sealed class CityDetailPanelTests
         var game = war.Game;
         Open(war, EnemyNeighbour(war));
         var global = OnlineWar.Global;
-        war.Server.Script("PoHuaiChengFang", new Game.Foundation.Net.TYResult
+        war.Server.Script("PoHuaiChengFang", new TYResult
         {
             key = key,
-            user = Game.Foundation.Net.YJson.ToJson(global.gUser!),
-            dzuser = Game.Foundation.Net.YJson.ToJson(global.gDZUser!),
-            res = Game.Foundation.Net.YJson.ToJson(global.gDZCityList!),
+            user = YJson.ToJson(global.gUser!),
+            dzuser = YJson.ToJson(global.gDZUser!),
+            res = YJson.ToJson(global.gDZCityList!),
         });
 
         game.Press("BtnChengFangPoHuai");

@@ -116,7 +116,7 @@ public sealed class RosterTests
         Assert.Equal("0 / 21", online.Game.Text("TextJiangLingCount"));
         Assert.Empty(roster.itemlist);
 
-        online.Server.Script(GeneralCalls.GetJiangLingList, new Game.Foundation.Net.TYResult { key = "error", res = "服务器维护中！" });
+        online.Server.Script(GeneralCalls.GetJiangLingList, new TYResult { key = "error", res = "服务器维护中！" });
         roster.GetjianglingList();
         online.Settle();
         Assert.Equal(("提示", "服务器维护中！"), (online.Game.TipTitle(), online.Game.TipText()));
@@ -147,5 +147,5 @@ public sealed class RosterTests
     private static string Names(IEnumerable<Game.Foundation.Records.YTJiangLing> list) => string.Concat(list.Select(g => g.name));
 
     private static Game.Foundation.Records.YTWuQi Copy(Game.Foundation.Records.YTWuQi w) =>
-        Game.Foundation.Net.YJson.ParseOrNull<Game.Foundation.Records.YTWuQi>(Game.Foundation.Net.YJson.ToJson(w))!;
+        YJson.ParseOrNull<Game.Foundation.Records.YTWuQi>(YJson.ToJson(w))!;
 }
