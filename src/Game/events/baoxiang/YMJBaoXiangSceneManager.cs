@@ -11,7 +11,7 @@ namespace Game.Events;
 /// </summary>
 public sealed class YMJBaoXiangSceneManager : Component
 {
-    public const string SceneName = "YMJBaoXiangScene";
+    public const string SceneName = YSceneNames.ChestRealm;
     public const string ChestPath = "Y/Prefabs/MiJing/YMJBaoXiang";
 
     /// <summary>The live controller, or null when the chest square is not open.</summary>

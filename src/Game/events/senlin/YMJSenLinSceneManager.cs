@@ -13,7 +13,7 @@ namespace Game.Events;
 /// </summary>
 public sealed class YMJSenLinSceneManager : Component
 {
-    public const string SceneName = "YMJSenLinScene";
+    public const string SceneName = YSceneNames.ForestRealm;
     public const string EnemyPathPrefix = "Y/Prefabs/MiJing/YMJ0";
     public const string Method = "JinRuShanDianSenLin";
     public const float WaitSeconds = 2f;
