@@ -206,32 +206,45 @@ public sealed class LocalFilesTests : IDisposable
         return new[] { toggled, shifted, '0' }.Where(r => r != c).Distinct();
     }
 
-    public static TheoryData<string, byte[]> DamagedFiles()
+    /// <summary>The content of a damaged file; made in the test, so that test discovery never holds 50 MB.</summary>
+    private static byte[] DamagedContent(string damage)
     {
-        var noise = new byte[700];
-        new Random(12).NextBytes(noise);
-        var huge = new byte[50 * 1024 * 1024];
-        Array.Fill(huge, (byte)' ');
-        "{\"key\":\"0000000000000000\",\"adlibao\":\"\",\"adlibaomodel\":{\"adcount\":0}}"u8.CopyTo(huge);
         static byte[] Text(string t) => Encoding.UTF8.GetBytes(t);
-        return new TheoryData<string, byte[]>
+        switch (damage)
         {
-            { "empty", [] },
-            { "not JSON", Text("garbage") },
-            { "cut short", Text("{\"key\":\"0000000000000000\",") },
-            { "null", Text("null") },
-            { "no fields", Text("{}") },
-            { "null fields", Text("{\"key\":null,\"adlibao\":null,\"adlibaomodel\":null}") },
-            { "wrong types", Text("{\"key\":5,\"adlibao\":[],\"adlibaomodel\":\"x\"}") },
-            { "random bytes", noise },
-            { "50 MB", huge },
-        };
+            case "random bytes":
+                var noise = new byte[700];
+                new Random(12).NextBytes(noise);
+                return noise;
+            case "50 MB":
+                var huge = new byte[50 * 1024 * 1024];
+                Array.Fill(huge, (byte)' ');
+                "{\"key\":\"0000000000000000\",\"adlibao\":\"\",\"adlibaomodel\":{\"adcount\":0}}"u8.CopyTo(huge);
+                return huge;
+            case "empty": return [];
+            case "not JSON": return Text("garbage");
+            case "cut short": return Text("{\"key\":\"0000000000000000\",");
+            case "null": return Text("null");
+            case "no fields": return Text("{}");
+            case "null fields": return Text("{\"key\":null,\"adlibao\":null,\"adlibaomodel\":null}");
+            case "wrong types": return Text("{\"key\":5,\"adlibao\":[],\"adlibaomodel\":\"x\"}");
+            default: throw new ArgumentOutOfRangeException(nameof(damage), damage, null);
+        }
     }
 
     [Theory]
-    [MemberData(nameof(DamagedFiles))]
-    public void A_damaged_ad_point_file_is_kept_beside_and_the_points_start_again_from_0(string damage, byte[] content)
+    [InlineData("empty")]
+    [InlineData("not JSON")]
+    [InlineData("cut short")]
+    [InlineData("null")]
+    [InlineData("no fields")]
+    [InlineData("null fields")]
+    [InlineData("wrong types")]
+    [InlineData("random bytes")]
+    [InlineData("50 MB")]
+    public void A_damaged_ad_point_file_is_kept_beside_and_the_points_start_again_from_0(string damage)
     {
+        var content = DamagedContent(damage);
         File.WriteAllBytes(AdFile, content);
 
         var loaded = DataManager.GetAdLiBaoSettingData(out var startedAgain);
