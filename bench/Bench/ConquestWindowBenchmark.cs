@@ -7,7 +7,8 @@ namespace Bench;
 
 /// <summary>
 /// The campaign's conquest scene in the real window (run under xvfb-run) with 300 troops marching on
-/// cities whose towers hold arrows: the median time the main thread spends per frame in update and in draw.
+/// cities whose towers hold arrows: the median time the main thread spends per frame in update and in draw,
+/// and the bytes it allocates per frame in each.
 /// </summary>
 public sealed class ConquestWindowBenchmark : IBenchmark
 {
@@ -33,11 +34,15 @@ public sealed class ConquestWindowBenchmark : IBenchmark
 
         var updateCpu = new List<double>();
         var drawCpu = new List<double>();
+        var updateBytes = new List<double>();
+        var drawBytes = new List<double>();
+        long mark = GC.GetAllocatedBytesForCurrentThread(), afterUpdate = mark;
         int peakTroops = 0, peakArrows = 0;
         host.AfterUpdate += h =>
         {
             if (h.UpdateCount == 2 && LGameSceneManager.instance?.sim is { } sim)
                 SendTroops(sim);
+            afterUpdate = GC.GetAllocatedBytesForCurrentThread();
         };
         host.AfterDraw += h =>
         {
@@ -46,10 +51,17 @@ public sealed class ConquestWindowBenchmark : IBenchmark
                 peakTroops = Math.Max(peakTroops, sim.buduiList.Count);
                 peakArrows = Math.Max(peakArrows, sim.gongjianList.Count);
             }
-            if (h.FrameCount <= WarmupFrames)
-                return;
-            updateCpu.Add(h.LastUpdateCpuMilliseconds);
-            drawCpu.Add(h.LastDrawCpuMilliseconds);
+            // The update's bytes count from the end of the previous draw (the benchmark's own lines excluded).
+            long updateStart = mark;
+            long now = GC.GetAllocatedBytesForCurrentThread();
+            if (h.FrameCount > WarmupFrames)
+            {
+                updateCpu.Add(h.LastUpdateCpuMilliseconds);
+                drawCpu.Add(h.LastDrawCpuMilliseconds);
+                updateBytes.Add(afterUpdate - updateStart);
+                drawBytes.Add(now - afterUpdate);
+            }
+            mark = GC.GetAllocatedBytesForCurrentThread();
         };
         host.Run();
 
@@ -59,6 +71,10 @@ public sealed class ConquestWindowBenchmark : IBenchmark
             ScenarioCode, updateCpu.Count, peakTroops, peakArrows));
         Console.WriteLine(string.Format(inv, "  median update time per frame, {0}: {1:F3} ms", clock, GameWindowBench.Median(updateCpu)));
         Console.WriteLine(string.Format(inv, "  median draw time per frame, {0}:   {1:F3} ms", clock, GameWindowBench.Median(drawCpu)));
+        Console.WriteLine(string.Format(inv, "  bytes allocated per frame in update: median {0:F0}, mean {1:F0}",
+            GameWindowBench.Median(updateBytes), updateBytes.DefaultIfEmpty().Average()));
+        Console.WriteLine(string.Format(inv, "  bytes allocated per frame in draw:   median {0:F0}, mean {1:F0}",
+            GameWindowBench.Median(drawBytes), drawBytes.DefaultIfEmpty().Average()));
     }
 
     /// <summary>Stocks every tower with arrows and sends troops down the roads until 300 march.</summary>

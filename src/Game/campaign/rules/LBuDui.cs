@@ -96,10 +96,14 @@ public sealed class LBuDui
     /// </summary>
     public void CheckBuDuiXiangYu()
     {
-        foreach (var u in _sim.buduiList.ToArray())
+        // The live list is walked as it stands: a meeting only removes troops, so when the troop met
+        // leaves the list, the next one takes its place; when this troop falls, the scan ends.
+        var troops = _sim.buduiList;
+        for (int i = 0; i < troops.Count; i++)
         {
             if (!IsAlive)
                 break;
+            var u = troops[i];
             if (ReferenceEquals(u, this) || !u.IsAlive || u.shili.id == shili.id || u.fromcityid != tocityid)
                 continue;
             if (!(Distance(x, y, u.x, u.y) < 0.2f))
@@ -117,6 +121,7 @@ public sealed class LBuDui
                 bingli -= u.bingli;
                 InitView();
                 _sim.DeleteBuDui(u);
+                i--;
             }
             else
             {

@@ -28,6 +28,9 @@ public sealed class LConquestSimulation
     private readonly List<LCity> _cities = new();
     private readonly List<LBuDui> _budui = new();
     private readonly List<LGongJian> _gongjian = new();
+    // The troops and arrows a frame advances, taken as the frame begins; kept to be refilled each frame.
+    private readonly List<LBuDui> _frameTroops = new();
+    private readonly List<LGongJian> _frameArrows = new();
     private readonly int? _selfId;
     private float _pending;
 
@@ -141,15 +144,19 @@ public sealed class LConquestSimulation
     public void StepFrame()
     {
         frameCount++;
-        var troops = _budui.ToArray();
-        var arrows = _gongjian.ToArray();
+        _frameTroops.Clear();
+        _frameTroops.AddRange(_budui);
+        _frameArrows.Clear();
+        _frameArrows.AddRange(_gongjian);
         YueGengXin(FrameTime);
         foreach (var city in _cities)
             city.Update(FrameTime);
-        foreach (var troop in troops)
+        foreach (var troop in _frameTroops)
             troop.Update(FrameTime);
-        foreach (var arrow in arrows)
+        foreach (var arrow in _frameArrows)
             arrow.Update(FrameTime);
+        _frameTroops.Clear();
+        _frameArrows.Clear();
     }
 
     /// <summary>The month tick: after <see cref="yuetime"/> seconds of unpaused play, a new month pays 10 coins per city of the player.</summary>
