@@ -24,10 +24,13 @@ internal sealed class OnlineWindowSession : IDisposable
     /// Starts the server, then opens the window, all on the calling thread: the window must be
     /// made and run on one thread, so the tests that use it do not await.
     /// </summary>
-    public static OnlineWindowSession Start(int frameLimit = WindowSession.SafetyFrameLimit)
+    /// <param name="clock">The clock of both sides (the machine's when absent), for screens that open at set hours.</param>
+    public static OnlineWindowSession Start(int frameLimit = WindowSession.SafetyFrameLimit, Engine.Platform.IClock? clock = null)
     {
-        var server = GameTestServer.StartAsync(GameBuildSettings.Defaults).GetAwaiter().GetResult();
+        var server = GameTestServer.StartAsync(GameBuildSettings.Defaults, clock).GetAwaiter().GetResult();
         var window = new GameWindowSession(frameLimit);
+        if (clock is not null)
+            YGameState.Of(window.World).Clock = clock;
         HttpController.Configure(GameBuildSettings.Defaults with { ServerHost = server.ServerHost });
         return new OnlineWindowSession(window, server);
     }

@@ -34,7 +34,7 @@ public static class YMJBaoXiangScene
         {
             var at = BaoXiangKind.Position(kind);
             YHDUi.Sprite(world, square, "Place" + YHDText.Int(kind), YHDArt.Strip, Color.FromBytes(110, 102, 92),
-                at + new Vector3(0f, -0.9f, 0f), new Vector2(5f / 0.08f, 0.6f / 0.08f), GroundOrder + 1);
+                at + new Vector3(0f, -1.6f, 0f), new Vector2(6.4f / 0.08f, 0.7f / 0.08f), GroundOrder + 1);
         }
 
         var canvas = UIFactory.CreateCanvas(world).Object;
@@ -70,10 +70,10 @@ public static class YMJBaoXiangScene
     private static void BuildChest(SceneObject root)
     {
         var chest = root.AddComponent<YMJBaoXiangManager>();
-        YHDUi.Sprite(root.World, root, "Picture", YHDArt.Chest, Color.White, Vector3.Zero, new Vector2(1.6f), ChestOrder);
-        root.AddComponent<BoxCollider2D>().Size = new Vector2(3.2f, 2.6f);
-        YHDUi.Sprite(root.World, root, "PricePlate", YHDArt.Strip, Color.FromBytes(20, 16, 12, 210), new Vector3(0f, -2.1f, 0f),
-            new Vector2(3.6f / 0.08f, 0.8f / 0.08f), ChestOrder + 1);
-        chest.textTip = YHDUi.Text(root, "TextTip", "", new Vector3(0f, -2.1f, 0f), 36f, Color.FromBytes(255, 209, 105), ChestOrder + 2);
+        YHDUi.Sprite(root.World, root, "Picture", YHDArt.Chest, Color.White, Vector3.Zero, new Vector2(2.4f), ChestOrder);
+        root.AddComponent<BoxCollider2D>().Size = new Vector2(4.8f, 3.9f);
+        YHDUi.Sprite(root.World, root, "PricePlate", YHDArt.Strip, Color.FromBytes(20, 16, 12, 210), new Vector3(0f, -2.8f, 0f),
+            new Vector2(4.4f / 0.08f, 1f / 0.08f), ChestOrder + 1);
+        chest.textTip = YHDUi.Text(root, "TextTip", "", new Vector3(0f, -2.8f, 0f), 48f, Color.FromBytes(255, 209, 105), ChestOrder + 2);
     }
 }

@@ -10,14 +10,18 @@ namespace Game.Events;
 /// </summary>
 public static class YHDArt
 {
-    private static readonly Lazy<Sprite> HorseSprite = new(MakeHorse);
+    private static readonly Lazy<Sprite> HorseSprite = new(() => MakeHorse("yhd-art:horse", 0));
+    private static readonly Lazy<Sprite> HorseOutlineSprite = new(() => MakeHorse("yhd-art:horse-outline", 5));
     private static readonly Lazy<Sprite> WandererSprite = new(MakeWanderer);
     private static readonly Lazy<Sprite> StripSprite = new(() => Make("yhd-art:strip", 8, 8, c => c.FillRect(0, 0, 8, 8, Color.White)));
     private static readonly Lazy<Sprite> ChestSprite = new(MakeChest);
     private static readonly Lazy<Sprite> BoltSprite = new(MakeBolt);
 
-    /// <summary>A horse facing right, 1.6 by 1.1 units.</summary>
+    /// <summary>A horse facing right, 1.7 by 1.2 units.</summary>
     public static Sprite Horse => HorseSprite.Value;
+
+    /// <summary>The horse grown by a rim, the same size as <see cref="Horse"/>, to outline it on any ground.</summary>
+    public static Sprite HorseOutline => HorseOutlineSprite.Value;
 
     /// <summary>A standing figure with a spear, 0.8 by 1 unit.</summary>
     public static Sprite Wanderer => WandererSprite.Value;
@@ -72,17 +76,19 @@ public static class YHDArt
         }
     }
 
-    private static Sprite MakeHorse() => Make("yhd-art:horse", 160, 110, c =>
+    /// <summary>The horse, every part grown by <paramref name="g"/> pixels (0 for the horse itself).</summary>
+    private static Sprite MakeHorse(string key, int g) => Make(key, 170, 120, c =>
     {
         var white = Color.White;
-        c.FillRoundedRect(30, 30, 90, 40, 18, white);   // body
-        c.FillRoundedRect(104, 10, 22, 44, 10, white);  // neck
-        c.FillRoundedRect(112, 4, 44, 20, 9, white);    // head
-        c.FillRect(112, 0, 8, 10, white);               // ear
+        void Part(int x, int y, int w, int h, int r) => c.FillRoundedRect(x + 5 - g, y + 5 - g, w + 2 * g, h + 2 * g, r + g, white);
+        Part(30, 30, 90, 40, 18);   // body
+        Part(104, 10, 22, 44, 10);  // neck
+        Part(112, 4, 44, 20, 9);    // head
+        Part(112, 0, 8, 10, 3);     // ear
         foreach (var x in new[] { 36, 52, 96, 110 })
-            c.FillRoundedRect(x, 62, 9, 46, 4, white);  // legs
-        c.FillRoundedRect(6, 34, 30, 12, 6, white);     // tail
-        c.FillRoundedRect(6, 40, 12, 36, 6, white);
+            Part(x, 62, 9, 46, 4);  // legs
+        Part(6, 34, 30, 12, 6);     // tail
+        Part(6, 40, 12, 36, 6);
     });
 
     private static Sprite MakeWanderer() => Make("yhd-art:wanderer", 80, 100, c =>

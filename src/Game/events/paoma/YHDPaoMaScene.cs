@@ -62,9 +62,11 @@ public static class YHDPaoMaScene
     private static void BuildHorse(SceneObject root)
     {
         var horse = root.AddComponent<YSaiMaManager>();
-        YHDUi.Sprite(root.World, root, "Shadow", YHDArt.Horse, Color.FromBytes(30, 20, 12, 200), new Vector3(0.07f, -0.07f, 0f), new Vector2(1.05f), HorseOrder);
-        horse.sprite = YHDUi.Sprite(root.World, root, "Body", YHDArt.Horse, Color.White, Vector3.Zero, Vector2.One, HorseOrder + 1);
-        YHDUi.Sprite(root.World, root, "NumberPlate", YHDArt.Strip, Color.FromBytes(30, 20, 12, 220), new Vector3(-0.05f, 0.05f, 0f), new Vector2(5.5f, 5.5f), HorseOrder + 2);
-        horse.textsaidao = YHDUi.Text(root, "TextSaiDao", "", new Vector3(-0.05f, 0.05f, 0f), 34f, Color.White, HorseOrder + 3);
+        // Drawn large, with a dark rim, so that every horse stands out on its lane's colour.
+        var size = new Vector2(1.45f);
+        YHDUi.Sprite(root.World, root, "Outline", YHDArt.HorseOutline, Color.FromBytes(36, 22, 12), Vector3.Zero, size, HorseOrder);
+        horse.sprite = YHDUi.Sprite(root.World, root, "Body", YHDArt.Horse, Color.White, Vector3.Zero, size, HorseOrder + 1);
+        YHDUi.Sprite(root.World, root, "NumberPlate", YHDArt.Strip, Color.FromBytes(30, 20, 12, 230), new Vector3(-0.1f, 0.12f, 0f), new Vector2(6.5f, 6.5f), HorseOrder + 2);
+        horse.textsaidao = YHDUi.Text(root, "TextSaiDao", "", new Vector3(-0.1f, 0.12f, 0f), 40f, Color.White, HorseOrder + 3);
     }
 }
