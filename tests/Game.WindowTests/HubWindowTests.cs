@@ -16,7 +16,8 @@ public sealed class HubWindowTests : IClassFixture<DisplayReport>
     public void ScreenShowsTheFixtureDataWithItsChineseText(string screen)
     {
         Display.Require();
-        using var online = OnlineWindowSession.Start();
+        // Replies come over loopback while the window draws as fast as it can: allow it many frames.
+        using var online = OnlineWindowSession.Start(frameLimit: 6000);
         var session = online.Window;
         online.OpenHubAsFixture();
         session.Host.AfterUpdate += host =>
