@@ -28,6 +28,7 @@ internal sealed class GameWindowSession : IDisposable
             new AppPaths("SanGuoClientTests", _dataFolder), "1.0.0", new ManualInputSource(),
             new SilentAudioBackend(), new MemoryClipboard(), Log);
         World = EngineServices.CreateWorld(_backends);
+        MonoGameThread.AdoptCurrent();
         Host = new MonoGameHost(World, new HostOptions
         {
             Title = "game window test",

@@ -34,6 +34,7 @@ internal sealed class WindowSession : IDisposable
         World = new World(services);
 
         var chosen = options ?? new HostOptions();
+        MonoGameThread.AdoptCurrent();
         Host = new MonoGameHost(World, chosen with
         {
             Title = "window test",
