@@ -2,7 +2,6 @@ using Engine;
 using Engine.UI;
 using Game.Foundation.Framework;
 using Game.Foundation.Records;
-using Game.Foundation.Tables;
 using Game.Hub;
 
 namespace Game.Events;
@@ -30,41 +29,12 @@ public sealed class YMiJingPanelManager : Component
     }
 
     /// <summary>One row per realm of a fresh table; a closed realm's icon is half transparent.</summary>
-    public void InitView() => list?.Rebuild(YMiJingConfig.GetDefauleMiJingList(), (row, m, _) =>
-    {
-        row.GetComponent<Button>()?.OnClick.AddListener(() => HuoDongChoose(m));
-        if (row.Find("Icon")?.GetComponent<Image>() is { } icon)
-        {
-            icon.Sprite = YCommMethod.LoadSpriteBySequenceFrame(YHDText.BannerFolder + m.banner, 0);
-            icon.Color = YCommController.IsInTimeKaiFang(m) ? Color.White : YunConfig.Cbantouming;
-        }
-        if (row.Find("NamePanel") is { } namePanel && YHDText.FirstChild(namePanel)?.GetComponent<Label>() is { } name)
-            name.Text = m.name + m.namedes;
-    });
+    public void InitView() =>
+        list?.Rebuild(YMiJingConfig.GetDefauleMiJingList(), (row, m, _) => YHuoDongListView.BindRow(row, m, HuoDongChoose));
 
     /// <summary>Shows a realm's details; the enter button only while it is open, and it enters the realm picked last.</summary>
-    public void HuoDongChoose(YTHuoDong m)
-    {
-        ArgumentNullException.ThrowIfNull(m);
-        YCommController.PlayButtonMusic();
-        rightPanel?.SetActive(true);
-        if (banner is not null)
-            banner.Sprite = YCommMethod.LoadSpriteBySequenceFrame(YHDText.BannerFolder + m.banner, 0);
-        if (textdes is not null)
-            textdes.Text = m.des;
-        if (textnamedes is not null)
-            textnamedes.Text = m.name + m.namedes;
-        if (btnJinRu is null)
-            return;
-        if (!YCommController.IsInTimeKaiFang(m))
-        {
-            btnJinRu.Object.SetActive(false);
-            return;
-        }
-        btnJinRu.Object.SetActive(true);
-        btnJinRu.OnClick.RemoveAllListeners();
-        btnJinRu.OnClick.AddListener(() => BtnJinRu(m));
-    }
+    public void HuoDongChoose(YTHuoDong m) =>
+        YHuoDongListView.ShowDetail(m, rightPanel, banner, textdes, textnamedes, btnJinRu, BtnJinRu);
 
     /// <summary>Enters a realm: its scene, or a panel in the chooser's place.</summary>
     public void BtnJinRu(YTHuoDong m)

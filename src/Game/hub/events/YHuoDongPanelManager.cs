@@ -16,7 +16,7 @@ public sealed class YHuoDongPanelManager : Component
     public const string TemplatePath = YIndexSceneManager.HuoDongPanel;
 
     /// <summary>Folder of the event banners.</summary>
-    public const string BannerFolder = "Y/Images/HuoDong/";
+    public const string BannerFolder = YHuoDongListView.BannerFolder;
 
     /// <summary>The tip of an event entered outside its hours.</summary>
     public const string ClosedText = "不在活动开放时间内，暂未开放！";
@@ -46,48 +46,12 @@ public sealed class YHuoDongPanelManager : Component
     }
 
     /// <summary>Builds one row per event of a fresh table, tinted white when open now and half-transparent otherwise.</summary>
-    public void InitView()
-    {
-        itemlist?.Rebuild(YHuoDongConfig.GetDefauleHuoDongList(), (row, m, _) =>
-        {
-            row.GetComponent<Button>()?.OnClick.AddListener(() => HuoDongChoose(m));
-            foreach (var child in row.Children)
-            {
-                if (child.Name == "Icon" && child.GetComponent<Image>() is { } icon)
-                {
-                    icon.Sprite = BannerOf(m);
-                    icon.Color = YCommController.IsInTimeKaiFang(m) ? Color.White : YunConfig.Cbantouming;
-                }
-                else if (child.Name == "NamePanel" && child.ChildCount > 0 && child.GetChild(0).GetComponent<Label>() is { } name)
-                {
-                    name.Text = m.name + m.namedes;
-                }
-            }
-        });
-    }
+    public void InitView() =>
+        itemlist?.Rebuild(YHuoDongConfig.GetDefauleHuoDongList(), (row, m, _) => YHuoDongListView.BindRow(row, m, HuoDongChoose));
 
     /// <summary>Shows the details of an event; the enter button shows, bound to this event alone, only while it is open.</summary>
-    public void HuoDongChoose(YTHuoDong m)
-    {
-        YCommController.PlayButtonMusic();
-        rightPanel?.SetActive(true);
-        if (banner is not null)
-            banner.Sprite = BannerOf(m);
-        if (textdes is not null)
-            textdes.Text = m.des;
-        if (textnamedes is not null)
-            textnamedes.Text = m.name + m.namedes;
-        if (btnJinRu is null)
-            return;
-        if (!YCommController.IsInTimeKaiFang(m))
-        {
-            btnJinRu.Object.SetActive(false);
-            return;
-        }
-        btnJinRu.Object.SetActive(true);
-        btnJinRu.OnClick.RemoveAllListeners();
-        btnJinRu.OnClick.AddListener(() => BtnJinRu(m));
-    }
+    public void HuoDongChoose(YTHuoDong m) =>
+        YHuoDongListView.ShowDetail(m, rightPanel, banner, textdes, textnamedes, btnJinRu, BtnJinRu);
 
     /// <summary>
     /// Enters an event, testing the clock again: a closed one gets the red tip; a scene event
@@ -118,5 +82,4 @@ public sealed class YHuoDongPanelManager : Component
         Object.Destroy();
     }
 
-    private static Engine.Resources.Sprite? BannerOf(YTHuoDong m) => YCommMethod.LoadSpriteBySequenceFrame(BannerFolder + m.banner, 0);
 }
