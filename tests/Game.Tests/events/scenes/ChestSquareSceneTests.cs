@@ -143,4 +143,21 @@ public sealed class ChestSquareSceneTests
         Assert.Equal(0, game.Played("alert"));
         Assert.Equal(3, Chests(game).Length);
     }
+
+    [Fact]
+    public async Task A_second_opening_while_the_first_is_out_sends_nothing_more()
+    {
+        await using var game = await Open();
+        var gate = game.Server.Hold("KaiMJBaoXiang");
+        ClickChest(game, 2);
+        game.Press("BtnYes");
+        ClickChest(game, 2);
+        game.Press("BtnYes");
+        game.Host.RunFrames(3);
+        gate.Release();
+        game.Settle();
+        Assert.Single(game.Sent("KaiMJBaoXiang"));
+        Assert.Equal("83888", game.Text("TextQian"));
+        Assert.True(game.Shown("JieGuoPanel2"));
+    }
 }
