@@ -26,7 +26,7 @@ public sealed partial class SceneRenderer
     private void DrawNode(SceneObject obj, in UIFrame frame)
     {
         var list = obj._components;
-        bool masked = false;
+        bool masked = false, culling = false;
         for (int i = 0; i < list.Count; i++)
         {
             var c = list[i];
@@ -36,6 +36,8 @@ public sealed partial class SceneRenderer
                 DrawGraphic(graphic, frame);
             else if (c is RectMask)
                 masked = true;
+            else if (c is ClipCulling)
+                culling = true;
         }
         if (masked)
             PushClip(frame.ScreenRect, emit: true);
@@ -43,8 +45,12 @@ public sealed partial class SceneRenderer
         for (int i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            if (child._alive && child._activeInHierarchy)
-                DrawNode(child, UITree.ChildFrame(child, frame));
+            if (!child._alive || !child._activeInHierarchy)
+                continue;
+            var childFrame = UITree.ChildFrame(child, frame);
+            if (culling && !childFrame.ScreenRect.Overlaps(_clips[_clipDepth - 1]))
+                continue;
+            DrawNode(child, childFrame);
         }
         for (int i = 0; i < list.Count; i++)
         {

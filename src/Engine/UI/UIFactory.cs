@@ -66,7 +66,8 @@ public static class UIFactory
     /// Makes <paramref name="view"/> a vertical scroll view: a masked, clear viewport inset by
     /// <paramref name="inset"/> (the wheel and drags anywhere over it reach the view) holding a
     /// content column that grows with its children, <paramref name="spacing"/> apart inside
-    /// <paramref name="padding"/>. Returns the content, where the rows go.
+    /// <paramref name="padding"/>; rows out of view are not drawn (<see cref="ClipCulling"/>).
+    /// Returns the content, where the rows go.
     /// </summary>
     public static RectTransform CreateScrollColumn(SceneObject view, float inset = 0f, float spacing = 8f, float padding = 8f)
     {
@@ -107,6 +108,7 @@ public static class UIFactory
         content.SetAnchors(Vector2.Zero, new Vector2(1f, 0f));
         content.Pivot = new Vector2(0.5f, 0f);
         content.SizeDelta = Vector2.Zero;
+        content.Object.AddComponent<ClipCulling>();
         scroll.Content = content;
         scroll.Viewport = viewport.RectTransform;
         return content;

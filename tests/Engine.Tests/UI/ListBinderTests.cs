@@ -135,4 +135,27 @@ public class ListBinderTests
         var e = Assert.Throws<InvalidOperationException>(() => list.Rebuild(new[] { 1 }, (_, _, _) => { }));
         Assert.Contains("Content", e.Message);
     }
+
+    [Fact]
+    public void OnlyTheRowsInViewAreDrawnAndScrollingBringsTheOthers()
+    {
+        using var host = Ui.Host();
+        var list = MakeList(host);
+        var generals = Enumerable.Range(1, 40).Select(i => new General("将" + i, i)).ToArray();
+        list.Rebuild(generals, (row, g, i) => Bind(row, g, i, null));
+        host.RunFrames(1);
+
+        var texts = host.Render().Texts;
+        // A 300-pixel view over 50-pixel rows shows rows 1 to 6 at most.
+        Assert.Contains("将1", texts);
+        Assert.Contains("将6", texts);
+        Assert.DoesNotContain("将8", texts);
+        Assert.DoesNotContain("将40", texts);
+
+        list.Object.Parent!.Parent!.GetComponent<ScrollRect>()!.VerticalNormalizedPosition = 0f;
+        host.RunFrames(1);
+        texts = host.Render().Texts;
+        Assert.Contains("将40", texts);
+        Assert.DoesNotContain("将1", texts);
+    }
 }
