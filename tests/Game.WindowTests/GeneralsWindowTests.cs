@@ -23,21 +23,29 @@ public sealed class GeneralsWindowTests : IClassFixture<DisplayReport>
     private const int FrameLimit = 6000;
 
     [SkippableFact]
-    public async Task APlayerOpensTheRosterAGeneralUsesABookAndEquipsAWeapon()
+    public void APlayerOpensTheRosterAGeneralUsesABookAndEquipsAWeapon()
     {
         XdoScript.Require();
         var settings = GameBuildSettings.Defaults;
-        await using var server = await GameTestServer.StartAsync(settings);
-        using var session = new GameWindowSession(FrameLimit);
-        var saved = HttpController.Settings;
-        HttpController.Configure(settings with { ServerHost = server.ServerHost });
+        // The window belongs to the test's own thread, so the server is awaited here without leaving it.
+        var server = GameTestServer.StartAsync(settings).GetAwaiter().GetResult();
         try
         {
-            Play(session, server);
+            using var session = new GameWindowSession(FrameLimit);
+            var saved = HttpController.Settings;
+            HttpController.Configure(settings with { ServerHost = server.ServerHost });
+            try
+            {
+                Play(session, server);
+            }
+            finally
+            {
+                HttpController.Configure(saved);
+            }
         }
         finally
         {
-            HttpController.Configure(saved);
+            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
     }
 
