@@ -3,9 +3,7 @@ using Engine;
 using Engine.UI;
 using Engine.WorldObjects;
 using Game.Foundation.Framework;
-using Game.Foundation.Net;
 using Game.Foundation.Records;
-using Game.Foundation.Settings;
 using Game.Hub;
 using Game.Hub.Generals;
 using TestServer;
@@ -26,34 +24,14 @@ public sealed class GeneralsWindowTests : IClassFixture<DisplayReport>
     public void APlayerOpensTheRosterAGeneralUsesABookAndEquipsAWeapon()
     {
         XdoScript.Require();
-        var settings = GameBuildSettings.Defaults;
-        // The window belongs to the test's own thread, so the server is awaited here without leaving it.
-        var server = GameTestServer.StartAsync(settings).GetAwaiter().GetResult();
-        try
-        {
-            using var session = new GameWindowSession(FrameLimit);
-            var saved = HttpController.Settings;
-            HttpController.Configure(settings with { ServerHost = server.ServerHost });
-            try
-            {
-                Play(session, server);
-            }
-            finally
-            {
-                HttpController.Configure(saved);
-            }
-        }
-        finally
-        {
-            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
-        }
+        using var online = OnlineWindowSession.Start(FrameLimit);
+        online.OpenHubAsFixture();
+        Play(online.Window, online.Server);
     }
 
     private static void Play(GameWindowSession session, GameTestServer server)
     {
         var me = server.State.FixtureId;
-        YGlobalManager.instance.gUser = server.State.FindById(me);
-        session.World.Scenes.Load(YIndexSceneManager.SceneName);
         int books = server.State.Read(me, a => a.Items[9]);
         YLiCaoPanelManager? Roster() => YLiCaoPanelManager.instance;
         YRenCaiDetailPanelManager? Detail() => session.World.FindObjectOfType<YRenCaiDetailPanelManager>(false);

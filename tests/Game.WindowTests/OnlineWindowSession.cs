@@ -27,7 +27,7 @@ internal sealed class OnlineWindowSession : IDisposable
     /// <param name="clock">The clock of both sides (the machine's when absent), for screens that open at set hours.</param>
     public static OnlineWindowSession Start(int frameLimit = WindowSession.SafetyFrameLimit, Engine.Platform.IClock? clock = null)
     {
-        var server = GameTestServer.StartAsync(GameBuildSettings.Defaults, clock).GetAwaiter().GetResult();
+        var server = StartServer(clock);
         var window = new GameWindowSession(frameLimit);
         if (clock is not null)
             YGameState.Of(window.World).Clock = clock;
@@ -46,6 +46,18 @@ internal sealed class OnlineWindowSession : IDisposable
     {
         Window.Dispose();
         HttpController.Configure(GameBuildSettings.Defaults);
-        Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        StopServer(Server);
     }
+
+    /// <summary>
+    /// A test server with the build's default keys, started off the test runner's threads: a
+    /// continuation posted back to them could land the next test on another thread, and MonoGame
+    /// keeps to the thread it first ran on.
+    /// </summary>
+    public static GameTestServer StartServer(Engine.Platform.IClock? clock = null) =>
+        Task.Run(() => GameTestServer.StartAsync(GameBuildSettings.Defaults, clock)).GetAwaiter().GetResult();
+
+    /// <summary>Stops a server of <see cref="StartServer"/> the same way.</summary>
+    public static void StopServer(GameTestServer server) =>
+        Task.Run(() => server.DisposeAsync().AsTask()).GetAwaiter().GetResult();
 }

@@ -15,7 +15,7 @@ internal sealed class WarWindow : IDisposable
 {
     public WarWindow(string mapcode, int frameLimit = WindowSession.SafetyFrameLimit)
     {
-        Server = GameTestServer.StartAsync(GameBuildSettings.Defaults).GetAwaiter().GetResult();
+        Server = OnlineWindowSession.StartServer();
         Server.UseDaZhanMap(mapcode);
         Session = new GameWindowSession(frameLimit);
         HttpController.Configure(GameBuildSettings.Defaults with { ServerHost = Server.ServerHost });
@@ -61,6 +61,6 @@ internal sealed class WarWindow : IDisposable
     public void Dispose()
     {
         Session.Dispose();
-        Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        OnlineWindowSession.StopServer(Server);
     }
 }
