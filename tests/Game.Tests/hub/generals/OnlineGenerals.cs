@@ -74,7 +74,12 @@ internal sealed class OnlineGenerals : IAsyncDisposable
     public static List<string> RowNames(YLiCaoPanelManager roster) =>
         roster.itemlist.Select(r => r.Find("Info/TextName")!.GetComponent<Label>()!.Text.Split(" - ")[1]).ToList();
 
-    public void Settle(int frames = 5) => _online.Settle(frames);
+    /// <summary>Steps a frame (so what came alive sends its requests), lets every reply arrive, then steps a few frames.</summary>
+    public void Settle(int frames = 5)
+    {
+        Game.Host.RunFrames(1);
+        _online.Settle(frames);
+    }
 
     public void StepUntil(Func<bool> condition) => _online.StepUntil(condition);
 

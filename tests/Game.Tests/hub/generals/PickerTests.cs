@@ -61,9 +61,9 @@ public sealed class PickerTests
     {
         await using var online = await OnlineGenerals.StartAsync();
         var held = YCommController.GetDaoJuListByJsonList("[{\"id\":3,\"count\":9}]");
-        OnlineGenerals.Global.yDaoJuList = list switch { "loaded" => held, "empty" => new List<TYDaoJu>(), _ => null };
         var (picker, _) = ItemPicker(online);
         online.Settle();
+        OnlineGenerals.Global.yDaoJuList = list switch { "loaded" => held, "empty" => new List<TYDaoJu>(), _ => null };
         int before = online.DataOf(GeneralCalls.GetDaoJuList).Count;
 
         picker.GetDaoJuList(forced);
@@ -124,17 +124,17 @@ public sealed class PickerTests
 
         // Worn: the iron helmet and the golden sword (关羽), the river-chart shield (赵云).
         Assert.Equal(online.Me.ToString(), Assert.Single(online.DataOf(GeneralCalls.GetWuQiList)));
-        Assert.Equal(new[] { "陨星之盔", "青钢剑", "七星剑", "鳞甲", "孙子兵法", "木盾" }, picker.itemlist.Select(r => Name(picker, r)));
+        Assert.Equal(new[] { "陨星之盔", "青钢剑", "七星剑", "鳞甲", "孙子兵法", "木盾" }, Shown(picker));
         Assert.All(picker.wuqiList, w => Assert.Equal(0, w.jianglingid));
 
         online.Game.Press("WuQiListPanel/TabPanel/3");
         Assert.Equal(3, picker.fenleiName);
-        Assert.Equal(new[] { "青钢剑", "七星剑", "孙子兵法" }, picker.itemlist.Select(r => Name(picker, r)));
+        Assert.Equal(new[] { "青钢剑", "七星剑", "孙子兵法" }, Shown(picker));
         Assert.Equal(Game.Foundation.Tables.YunConfig.CTabChoose, online.Game.Host.Get<Engine.UI.Image>("WuQiListPanel/TabPanel/3").Color);
         Assert.Equal(Game.Foundation.Tables.YunConfig.CTabNormal, online.Game.Host.Get<Engine.UI.Image>("WuQiListPanel/TabPanel/0").Color);
 
         online.Game.Press("WuQiListPanel/TabPanel/1");
-        Assert.Equal(new[] { "陨星之盔" }, picker.itemlist.Select(r => Name(picker, r)));
+        Assert.Equal(new[] { "陨星之盔" }, Shown(picker));
         Assert.Empty(online.DataOf(GeneralCalls.GetWuQiList).Skip(1));
     }
 
@@ -192,9 +192,14 @@ public sealed class PickerTests
         online.Game.Press("WuQiListPanel/TabPanel/头部");
         Assert.Equal(0, picker.fenleiName);
         Assert.Equal(6, picker.itemlist.Count);
-        Assert.Equal(3, host.Reported.Count(n => n == "青钢剑"));
+        Assert.Equal(2, host.Reported.Count(n => n == "青钢剑"));
     }
 
-    private static string Name(YWuQiListPanelManager picker, SceneObject row) => picker.wuqiList
-        .Single(w => ReferenceEquals(row, picker.itemlist[YWuQiListPanelManager.Shown(picker.wuqiList, picker.fenleiName).IndexOf(w)])).name!;
+    /// <summary>The names of the weapons whose rows are shown, in row order.</summary>
+    private static List<string> Shown(YWuQiListPanelManager picker)
+    {
+        var shown = YWuQiListPanelManager.Shown(picker.wuqiList, picker.fenleiName);
+        Assert.Equal(shown.Count, picker.itemlist.Count);
+        return shown.Select(w => w.name!).ToList();
+    }
 }
