@@ -12,12 +12,29 @@ public class TestServerProcessTests
     [DllImport("libc", SetLastError = true)]
     private static extern int kill(int pid, int sig);
 
+    /// <summary>
+    /// A signal this test process ignores (as a shell does for SIGINT in background jobs) is ignored
+    /// by the server it starts too, so it cannot be delivered there.
+    /// </summary>
+    private static bool IsIgnoredHere(int signal)
+    {
+        const string status = "/proc/self/status";
+        if (!File.Exists(status))
+            return false;
+        foreach (var line in File.ReadLines(status))
+        {
+            if (line.StartsWith("SigIgn:", StringComparison.Ordinal))
+                return (Convert.ToUInt64(line["SigIgn:".Length..].Trim(), 16) & (1UL << (signal - 1))) != 0;
+        }
+        return false;
+    }
+
     [Theory]
     [InlineData(SigInt)]
     [InlineData(SigTerm)]
     public async Task StopsCleanlyOnTheSignal(int signal)
     {
-        if (OperatingSystem.IsWindows())
+        if (OperatingSystem.IsWindows() || IsIgnoredHere(signal))
             return;
         var info = new ProcessStartInfo("dotnet")
         {

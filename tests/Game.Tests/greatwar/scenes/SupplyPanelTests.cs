@@ -66,9 +66,11 @@ public sealed class SupplyPanelTests
         int grain = war.ServerPlayer().liangcao;
         OpenPanel(war, "BtnShowShouGe");
 
+        var reply = war.Server.Hold(YDZShouGePanelManager.Method);
         game.Press("BtnShouGeAd");
         game.Host.RunFrames(1);
         Assert.Equal(1, AdPoints()); // not spent before the reply
+        reply.Release();
         war.Settle();
 
         Assert.Equal(OnlineWar.Global.gDZUser!.id + ".ad", Assert.Single(war.DataOf(YDZShouGePanelManager.Method)));
