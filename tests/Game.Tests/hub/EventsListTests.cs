@@ -13,17 +13,14 @@ namespace Game.Tests.Hub;
 /// <summary>The events list over the hub, on a fixed device clock: which rows are open, the enter button, entering.</summary>
 public sealed class EventsListTests : IDisposable
 {
-    private readonly IClock _savedClock = YCommMethod.Clock;
-    private readonly FixedClock _clock = new(At(DayOfWeek.Wednesday, 12));
     private readonly GameHeadlessHost _game = new();
 
-    public EventsListTests() => YCommMethod.Clock = _clock;
+    public EventsListTests() => Clock.Now = At(DayOfWeek.Wednesday, 12);
 
-    public void Dispose()
-    {
-        _game.Dispose();
-        YCommMethod.Clock = _savedClock;
-    }
+    /// <summary>The device clock of the game's world.</summary>
+    private FixedClock Clock => _game.Host.Clock;
+
+    public void Dispose() => _game.Dispose();
 
     /// <summary>A time in the week of 5 May 2024 (a Sunday).</summary>
     private static DateTime At(DayOfWeek day, int hour, int minute = 0) => new DateTime(2024, 5, 5, hour, minute, 0).AddDays((int)day);
@@ -46,7 +43,7 @@ public sealed class EventsListTests : IDisposable
 
     private bool EnterShown() => _game.Shown("BtnJinRu");
 
-    public static TheoryData<int, DayOfWeek, int, int, bool> Clock() => new()
+    public static TheoryData<int, DayOfWeek, int, int, bool> OpeningHours() => new()
     {
         // The horse race, every day from 15:00 up to 19:00.
         { 2, DayOfWeek.Wednesday, 14, 59, false },
@@ -71,10 +68,10 @@ public sealed class EventsListTests : IDisposable
     };
 
     [Theory]
-    [MemberData(nameof(Clock))]
+    [MemberData(nameof(OpeningHours))]
     public void Row_tint_and_enter_button_follow_the_opening_hours(int eventId, DayOfWeek day, int hour, int minute, bool open)
     {
-        _clock.Now = At(day, hour, minute);
+        Clock.Now = At(day, hour, minute);
         var list = OpenList();
 
         Assert.Equal(!open, Tinted(Row(list, eventId)));
@@ -99,10 +96,10 @@ public sealed class EventsListTests : IDisposable
     [Fact]
     public void Reopening_after_an_opening_hour_has_begun_shows_the_row_untinted()
     {
-        _clock.Now = At(DayOfWeek.Wednesday, 14, 59);
+        Clock.Now = At(DayOfWeek.Wednesday, 14, 59);
         var list = OpenList();
         Assert.True(Tinted(Row(list, 2)));
-        _clock.Now = At(DayOfWeek.Wednesday, 15, 0);
+        Clock.Now = At(DayOfWeek.Wednesday, 15, 0);
         Assert.True(Tinted(Row(list, 2))); // the tint is that of the moment the list was built
 
         _game.Press("BtnClose");
@@ -113,7 +110,7 @@ public sealed class EventsListTests : IDisposable
     [Fact]
     public void Choosing_one_event_and_then_another_binds_enter_to_the_second_only()
     {
-        _clock.Now = At(DayOfWeek.Wednesday, 16);
+        Clock.Now = At(DayOfWeek.Wednesday, 16);
         RegisterEventPanel("YHDCaiShuZiPanel");
         var list = OpenList();
 
@@ -129,10 +126,10 @@ public sealed class EventsListTests : IDisposable
     [Fact]
     public void Entering_after_the_hour_has_passed_shows_the_closed_tip_and_keeps_the_list()
     {
-        _clock.Now = At(DayOfWeek.Wednesday, 18, 59);
+        Clock.Now = At(DayOfWeek.Wednesday, 18, 59);
         var list = OpenList();
         Choose(list, 2);
-        _clock.Now = At(DayOfWeek.Wednesday, 19, 0);
+        Clock.Now = At(DayOfWeek.Wednesday, 19, 0);
 
         _game.Press("BtnJinRu");
         _game.Host.RunFrames(1);
@@ -147,7 +144,7 @@ public sealed class EventsListTests : IDisposable
     [Fact]
     public void Entering_a_panel_event_puts_its_panel_in_the_hub_and_removes_the_list()
     {
-        _clock.Now = At(DayOfWeek.Monday, 15);
+        Clock.Now = At(DayOfWeek.Monday, 15);
         RegisterEventPanel("YHDKuaiLeBaoShiPanel");
         var list = OpenList();
         Choose(list, 5);
@@ -162,7 +159,7 @@ public sealed class EventsListTests : IDisposable
     [Fact]
     public void Entering_an_event_panel_not_built_yet_is_logged_and_the_list_stays()
     {
-        _clock.Now = At(DayOfWeek.Tuesday, 22);
+        Clock.Now = At(DayOfWeek.Tuesday, 22);
         var list = OpenList();
         Choose(list, 3);
         if (_game.World.Templates.Exists(YIndexSceneManager.PanelFolder + "YHDMaoMiPanel"))
@@ -178,7 +175,7 @@ public sealed class EventsListTests : IDisposable
     [Fact]
     public void Entering_the_horse_race_leaves_the_hub_for_its_scene()
     {
-        _clock.Now = At(DayOfWeek.Wednesday, 15, 30);
+        Clock.Now = At(DayOfWeek.Wednesday, 15, 30);
         _game.World.Scenes.Register("YHDPaoMaScene", w => w.CreateObject("RaceTrack"));
         var list = OpenList();
         Choose(list, 2);
