@@ -48,7 +48,9 @@ internal sealed class OnlineGenerals : IAsyncDisposable
     public YRenCaiDetailPanelManager OpenGeneral(string name)
     {
         var roster = YLiCaoPanelManager.instance ?? OpenRoster();
-        Game.Press(RowPath(roster, name) + "/Info/BtnDetail");
+        var button = RowPath(roster, name) + "/Info/BtnDetail";
+        ScrollTo(button);
+        Game.Press(button);
         Settle();
         return Game.World.FindObjectOfType<YRenCaiDetailPanelManager>(false) ?? throw new InvalidOperationException("no detail panel");
     }
@@ -60,6 +62,17 @@ internal sealed class OnlineGenerals : IAsyncDisposable
         Game.Press("TabPanel/" + tab);
         Settle();
         return detail;
+    }
+
+    /// <summary>Turns the wheel over the roster until the object is inside the list's view, as a player scrolls to a row.</summary>
+    public void ScrollTo(string path)
+    {
+        var view = Game.Host.Get<RectTransform>("JiangLingList").ScreenRect;
+        for (int i = 0; i < 40 && !view.Contains(Game.Host.Get<RectTransform>(path).ScreenRect.Center); i++)
+        {
+            float below = Game.Host.Get<RectTransform>(path).ScreenRect.Center.Y - view.Center.Y;
+            Game.Input.Scroll("JiangLingList", below > 0 ? -1f : 1f);
+        }
     }
 
     /// <summary>The path of the roster row of the general named <paramref name="name"/>.</summary>
