@@ -87,6 +87,36 @@ public sealed class RectTransform : Component
     /// <summary>True when the screen point is inside <see cref="ScreenRect"/>.</summary>
     public bool ContainsScreenPoint(Vector2 screenPoint) => ScreenRect.Contains(screenPoint);
 
+    /// <summary>
+    /// Where the pivot sits on the design screen. Setting it moves the object (through
+    /// <see cref="AnchoredPosition"/>, the anchors kept) so that its pivot lands on the point.
+    /// </summary>
+    public Vector2 ScreenPosition
+    {
+        get => UITree.FrameOf(Object).Origin;
+        set
+        {
+            var parent = UITree.ParentFrameOf(Object);
+            var pr = parent.Rect;
+            var anchorMin = pr.Min + AnchorMin * pr.Size;
+            var anchorMax = pr.Min + AnchorMax * pr.Size;
+            var reference = anchorMin + (anchorMax - anchorMin) * Pivot;
+            AnchoredPosition = parent.ToLocal(value) - reference;
+        }
+    }
+
+    /// <summary>
+    /// Moves the object under <paramref name="parent"/> as its last child, keeping its pivot where it
+    /// is on screen (a dragged element lifted above its siblings, then put back).
+    /// </summary>
+    public void SetParentKeepScreenPosition(SceneObject parent)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        var at = ScreenPosition;
+        Object.SetParent(parent);
+        ScreenPosition = at;
+    }
+
     /// <summary>A screen point in this object's own units, relative to its pivot.</summary>
     public Vector2 ScreenToLocalPoint(Vector2 screenPoint) => UITree.FrameOf(Object).ToLocal(screenPoint);
 

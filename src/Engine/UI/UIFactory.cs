@@ -96,6 +96,30 @@ public static class UIFactory
         return content;
     }
 
+    /// <summary>
+    /// Makes <paramref name="view"/> a horizontal scroll view (a strip): a masked, clear viewport
+    /// holding a content row that grows to the right with its children, <paramref name="spacing"/>
+    /// apart inside <paramref name="padding"/>, children keeping their own size. Returns the content.
+    /// </summary>
+    public static RectTransform CreateScrollRow(SceneObject view, float spacing = 8f, float padding = 8f)
+    {
+        var content = CreateScrollContent(view, 0f);
+        var scroll = view.GetComponent<ScrollRect>()!;
+        scroll.Horizontal = true;
+        scroll.Vertical = false;
+        content.SetAnchors(Vector2.Zero, new Vector2(0f, 1f));
+        content.Pivot = Vector2.Zero;
+        content.SizeDelta = Vector2.Zero;
+        content.AnchoredPosition = Vector2.Zero;
+        var row = content.Object.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = spacing;
+        row.Padding = RectPadding.All(padding);
+        var fitter = content.Object.AddComponent<ContentSizeFitter>();
+        fitter.VerticalFit = FitMode.Unconstrained;
+        fitter.HorizontalFit = FitMode.PreferredSize;
+        return content;
+    }
+
     private static RectTransform CreateScrollContent(SceneObject view, float inset)
     {
         var scroll = view.AddComponent<ScrollRect>();

@@ -14,5 +14,6 @@ public static class HubRegistration
         YLiBaoPanelTemplate.Register(world);
         YHuDongYouLiPanelTemplate.Register(world);
         Generals.GeneralsRegistration.Register(world);
+        Formations.YZhenXingPanelTemplate.Register(world);
     }
 }

@@ -1,16 +1,22 @@
 using System.Numerics;
 using Engine;
+using Engine.UI;
 
 namespace Game.Foundation.Framework;
 
 /// <summary>Geometry on scene objects: distances between them, angles seen from them, turning them.</summary>
 public static partial class YCommMethod
 {
-    /// <summary>The distance between the world positions of two objects, in x and y only.</summary>
+    /// <summary>
+    /// The distance between the world positions of two objects, in x and y only; two UI elements are
+    /// measured between their pivots on screen, in design pixels.
+    /// </summary>
     public static double GetDisByTwoTranform(SceneObject a, SceneObject b)
     {
         ArgumentNullException.ThrowIfNull(a);
         ArgumentNullException.ThrowIfNull(b);
+        if (a.GetComponent<RectTransform>() is { } ra && b.GetComponent<RectTransform>() is { } rb)
+            return GetDisByTwoVector2(ra.ScreenPosition, rb.ScreenPosition);
         return GetDisByTwoVector3(a.Position, b.Position);
     }
 

@@ -49,18 +49,11 @@ public sealed class YLiCaoPanelManager : Component
     protected override void Start() => GetjianglingList();
 
     /// <summary>Asks the server for the roster; nothing without an account record.</summary>
-    public void GetjianglingList()
+    public void GetjianglingList() => GeneralCalls.GetRoster(this, generals =>
     {
-        if (YGlobalManager.instance.gUser is not { } user)
-            return;
-        YCloudCall.Send(this, GeneralCalls.GetJiangLingList, GeneralText.Int(user.id), reply =>
-        {
-            if (!YReplyParser.TryParse<List<YTJiangLing>>(this, reply.res, out var generals))
-                return;
-            jianglinglist = generals.Where(g => g is not null).ToList();
-            InitViewList(jianglinglist);
-        }, GeneralCalls.Options(Object));
-    }
+        jianglinglist = generals;
+        InitViewList(jianglinglist);
+    });
 
     /// <summary>Redraws the count label and the rows from <paramref name="jllist"/>, in its order.</summary>
     public void InitViewList(List<YTJiangLing> jllist)
