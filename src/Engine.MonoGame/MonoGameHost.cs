@@ -29,6 +29,7 @@ public sealed class MonoGameHost : Game
     private readonly List<string> _screenshots = new();
     private readonly ILog _log;
     private readonly IApplication _application;
+    private readonly SdlDrawableSize? _drawableSize = SdlDrawableSize.TryCreate();
     private DrawListRenderer? _renderer;
     private FontLibrary? _ownedFonts;
     private Letterbox _letterbox = Letterbox.Fit(DesignSize.Width, DesignSize.Height, DesignSize.Width, DesignSize.Height);
@@ -176,6 +177,7 @@ public sealed class MonoGameHost : Game
         }
         long start = Stopwatch.GetTimestamp();
         double cpuStart = ThreadCpuClock.NowMilliseconds();
+        FollowWindowSize();
         _letterbox = Letterbox.Fit(BackBufferSize.X, BackBufferSize.Y, DesignSize.Width, DesignSize.Height);
         Input.Poll(_letterbox, BackBufferSize);
         World.Step(FrameDelta);
@@ -197,6 +199,7 @@ public sealed class MonoGameHost : Game
         {
             long start = Stopwatch.GetTimestamp();
             double cpuStart = ThreadCpuClock.NowMilliseconds();
+            FollowWindowSize();
             var size = BackBufferSize;
             _letterbox = Letterbox.Fit(size.X, size.Y, DesignSize.Width, DesignSize.Height);
             _drawList.Clear();
@@ -341,6 +344,20 @@ public sealed class MonoGameHost : Game
             _graphics.PreferredBackBufferWidth = bounds.Width;
             _graphics.PreferredBackBufferHeight = bounds.Height;
         }
+        UpdateDeviceScreenSize();
+    }
+
+    /// <summary>
+    /// Makes the back buffer the size the window shows now, when its resize event has not been
+    /// handled yet: every frame is laid out and drawn for the window's real size, the first one too.
+    /// </summary>
+    private void FollowWindowSize()
+    {
+        if (_drawableSize?.Read(Window.Handle) is not { } size || size == BackBufferSize)
+            return;
+        _graphics.PreferredBackBufferWidth = size.X;
+        _graphics.PreferredBackBufferHeight = size.Y;
+        _graphics.ApplyChanges();
         UpdateDeviceScreenSize();
     }
 

@@ -76,6 +76,32 @@ public class LetterboxWindowTests : IClassFixture<DisplayReport>
     }
 
     [SkippableFact]
+    public void EveryFrameIsLaidOutForTheSizeTheWindowHasWhenItIsDrawn()
+    {
+        Display.Require();
+        using var session = new WindowSession(new HostOptions { FrameLimit = 12 });
+        var events = new SdlEvents(session.Host);
+        var drawn = new List<(int Frame, Microsoft.Xna.Framework.Point Buffer, float Scale)>();
+        int framesBeforeResize = -1;
+        session.Host.AfterUpdate += host =>
+        {
+            if (host.UpdateCount != 3)
+                return;
+            events.ResizeWindow(800, 600);
+            framesBeforeResize = host.FrameCount;
+        };
+        session.Host.AfterDraw += host => drawn.Add((host.FrameCount, host.BackBufferSize, host.Letterbox.Scale));
+
+        session.Host.Run();
+
+        // The first frame at the window's size; the frame drawn right after the resize at the new one,
+        // though the window's resize event is only handled after it.
+        Assert.Equal((new Microsoft.Xna.Framework.Point(1280, 720), 1f), (drawn[0].Buffer, drawn[0].Scale));
+        var after = drawn.First(d => d.Frame == framesBeforeResize + 1);
+        Assert.Equal((new Microsoft.Xna.Framework.Point(800, 600), 0.625f), (after.Buffer, after.Scale));
+    }
+
+    [SkippableFact]
     public void PointerTextPasteKeysAndWheelReachTheWorldInDesignCoordinates()
     {
         Display.Require();
