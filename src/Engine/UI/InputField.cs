@@ -8,7 +8,8 @@ namespace Engine.UI;
 
 /// <summary>
 /// A one-line text field. Pressing on it gives it keyboard focus (pressing elsewhere, Enter or
-/// Escape ends the edit, calling <see cref="OnEndEdit"/>). While focused it takes typed text
+/// Escape ends the edit, calling <see cref="OnEndEdit"/>; Tab, or Shift+Tab, moves the focus to
+/// the next, or the previous, field of the same panel). While focused it takes typed text
 /// (an input method's Chinese included), pasted text (the snapshot's, or the clipboard's on
 /// Ctrl+V), Backspace, Delete, Left, Right, Home and End, and shows a blinking caret.
 /// <see cref="CharacterLimit"/> counts characters (not UTF-16 units); a password field shows
@@ -144,6 +145,45 @@ public sealed class InputField : Selectable, IKeyboardHandler, IUIOverlay
             MoveCaret(_text.Length);
         if (input.IsKeyPressed(Key.Enter) || input.IsKeyPressed(Key.Escape))
             EventSystem.Of(World).SetFocus(null);
+        else if (input.IsKeyPressed(Key.Tab))
+            FocusNeighbour(backwards: input.Shift);
+    }
+
+    /// <summary>
+    /// The field after (or before) this one, in the order the panel holds them, among the shown and
+    /// usable fields of the panel: the nearest parent holding another such field, at most the
+    /// object that sits right under the canvas (a scene's layer or a panel), so the focus never
+    /// jumps into another panel. After the last field comes the first.
+    /// </summary>
+    private void FocusNeighbour(bool backwards)
+    {
+        var fields = new List<InputField>();
+        for (var panel = Object.Parent; panel != null && panel.Parent != null; panel = panel.Parent)
+        {
+            fields.Clear();
+            CollectFields(panel, fields);
+            if (fields.Count < 2)
+                continue;
+            int at = fields.IndexOf(this);
+            if (at < 0)
+                return;
+            int next = (at + (backwards ? fields.Count - 1 : 1)) % fields.Count;
+            EventSystem.Of(World).SetFocus(fields[next]);
+            return;
+        }
+    }
+
+    private static void CollectFields(SceneObject obj, List<InputField> fields)
+    {
+        if (!UITree.IsShown(obj))
+            return;
+        foreach (var component in obj._components)
+        {
+            if (component is InputField { CanFocus: true, Enabled: true } field)
+                fields.Add(field);
+        }
+        foreach (var child in obj._children)
+            CollectFields(child, fields);
     }
 
     /// <inheritdoc />

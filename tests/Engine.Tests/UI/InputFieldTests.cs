@@ -140,6 +140,49 @@ public class InputFieldTests
         Assert.True(field.IsFocused);
     }
 
+    [Fact]
+    public void TabMovesTheFocusThroughTheShownFieldsOfItsPanelAndShiftTabBack()
+    {
+        using var host = Ui.Host();
+        var canvas = Ui.Canvas(host);
+        var login = Ui.Box(canvas, "LoginPanel", 0f, 0f, 640f, 720f).Object;
+        var other = Ui.Box(canvas, "OtherPanel", 640f, 0f, 640f, 720f).Object;
+        InputField Field(SceneObject panel, string name, float y)
+        {
+            var field = Ui.Box(panel, name, 20f, y, 300f, 40f).Object.AddComponent<InputField>();
+            field.TextComponent = UIFactory.CreateLabel(field.Object, "Text", "", 20f, Color.Black);
+            return field;
+        }
+        var name = Field(login, "Name", 100f);
+        var hidden = Field(login, "Hidden", 160f);
+        var password = Field(login, "Password", 220f);
+        var alone = Field(other, "Alone", 100f);
+        hidden.Object.SetActive(false);
+        var ended = new List<string>();
+        name.OnEndEdit.AddListener(t => ended.Add("name " + t));
+
+        host.Input.Click("Name");
+        host.Input.Type("zhugong");
+        host.Input.Press(Key.Tab);
+        Assert.True(password.IsFocused);
+        Assert.Equal(new[] { "name zhugong" }, ended);
+        host.Input.Type("secret");
+        host.Input.Press(Key.Tab);
+        Assert.True(name.IsFocused);
+
+        host.InputSource.PressKey(Key.Shift);
+        host.Input.Press(Key.Tab);
+        host.InputSource.ReleaseKey(Key.Shift);
+        Assert.True(password.IsFocused);
+        Assert.Equal(("zhugong", "secret"), (name.Text, password.Text));
+
+        // A field alone in its panel keeps the focus; Tab types nothing.
+        host.Input.Click("Alone");
+        host.Input.Press(Key.Tab);
+        Assert.True(alone.IsFocused);
+        Assert.Equal("", alone.Text);
+    }
+
     internal static InputField MakeField(HeadlessHost host, string name, int limit)
     {
         var canvas = host.Find("GameCanvas") ?? Ui.Canvas(host);

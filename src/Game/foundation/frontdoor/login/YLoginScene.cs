@@ -16,7 +16,11 @@ public static class YLoginScene
     public const string LoginTab = "TabLogin";
     public const string ZhuCeTab = "TabZhuCe";
 
-    /// <summary>Account names may be typed longer than the rules allow, so that the rule's message shows.</summary>
+    /// <summary>
+    /// The boxes take more than the rules allow (names 2 to 6 characters, an inviter's up to 7,
+    /// passwords 6 to 12), so that an overlong entry is refused with the rule's own message
+    /// instead of being cut short without a word.
+    /// </summary>
     private const int NameLimit = 12;
     private const int PasswordLimit = 16;
 

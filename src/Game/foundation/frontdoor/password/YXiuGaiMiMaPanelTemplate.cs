@@ -9,6 +9,7 @@ namespace Game.Foundation.FrontDoor;
 /// <summary>The template of the change-password panel: three password boxes, the change and close buttons.</summary>
 public static class YXiuGaiMiMaPanelTemplate
 {
+    /// <summary>More than the password rule's 12, so that an overlong password gets the rule's message.</summary>
     private const int PasswordLimit = 16;
 
     public static void Register(World world) => world.Templates.Register(YXiuGaiMiMaPanelManager.TemplatePath, Build);
