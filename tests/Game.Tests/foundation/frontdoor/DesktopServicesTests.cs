@@ -137,6 +137,7 @@ public sealed class DesktopServicesTests
         Assert.Equal("广告剩余 3 秒", game.Text("VideoCountdownText"));
         game.Host.RunFrames(3 * 60 + 2);
         Assert.Equal("奖励已发放，可以关闭", game.Text("VideoCountdownText"));
+        Assert.Equal(DesktopVideoPanel.EndedTitle, game.Text("VideoTitle"));
         Assert.False(game.Shown("BtnVideoSkip"));
 
         game.Press("BtnVideoClose");
@@ -148,7 +149,7 @@ public sealed class DesktopServicesTests
     }
 
     [Fact]
-    public void Skipped_desktop_video_closes_and_pays_nothing()
+    public void Skipped_desktop_video_says_it_earns_nothing_stops_and_pays_nothing_when_closed()
     {
         using var game = new GameHeadlessHost();
         game.World.Services.Set<IRewardedVideoService>(new DesktopRewardedVideoService(game.World));
@@ -161,6 +162,16 @@ public sealed class DesktopServicesTests
         game.Host.RunFrames(60);
 
         game.Press("BtnVideoSkip");
+        game.Host.RunFrames(1);
+        Assert.Equal("rewardVideoAd skip", game.Text("information"));
+        Assert.Equal(DesktopVideoPanel.SkippedTitle, game.Text("VideoTitle"));
+        Assert.Equal(DesktopVideoPanel.SkippedLine, game.Text("VideoCountdownText"));
+        Assert.False(game.Shown("BtnVideoSkip"));
+        // Stopped: the rest of its time passes without a reward.
+        game.Host.RunFrames(6 * 60);
+        Assert.Equal(DesktopVideoPanel.SkippedLine, game.Text("VideoCountdownText"));
+
+        game.Press("BtnVideoClose");
         game.Host.RunFrames(1);
 
         Assert.Null(game.Host.Find(DesktopVideoPanel.ObjectName));

@@ -11,14 +11,20 @@ namespace Game.Foundation.FrontDoor;
 /// <summary>
 /// The desktop's rewarded "video": a full-window panel over everything that plays for a few
 /// seconds of real frame time with a countdown and a progress bar. It reports shown as it opens;
-/// at the end completed and reward arrived; the skip button reports skipped and closes; the close
-/// button closes at any time. Closed is always reported last, exactly once, also when the panel goes
-/// away with a scene load.
+/// at the end completed and reward arrived, and it says that the video ended; the skip button
+/// reports skipped, stops the video and says that nothing is earned; the close button closes at any
+/// time. Closed is always reported last, exactly once, also when the panel goes away with a scene load.
 /// </summary>
 public sealed class DesktopVideoPanel : Component
 {
     public const string ObjectName = "DesktopRewardedVideoPanel";
     public const int SortingOrder = 900;
+
+    public const string PlayingTitle = "广告视频播放中";
+    public const string EndedTitle = "广告视频播放完毕";
+    public const string SkippedTitle = "已跳过广告视频";
+    public const string RewardedLine = "奖励已发放，可以关闭";
+    public const string SkippedLine = "未看完视频，本次不获得奖励";
 
     private const float ScreenWidth = 960f;
     private const float ScreenHeight = 520f;
@@ -31,6 +37,8 @@ public sealed class DesktopVideoPanel : Component
     public float seconds = DesktopRewardedVideo.DefaultSeconds;
     public float elapsed;
     public bool completed;
+    public bool skipped;
+    public Label? title;
     public Label? countdown;
     public Image? progress;
     public RectTransform? picture;
@@ -51,7 +59,7 @@ public sealed class DesktopVideoPanel : Component
         var block = UIFactory.CreateImage(screen.Object, "VideoPicture", Color.FromBytes(255, 180, 70), YUiArt.RoundedPanel, ImageType.Sliced);
         block.RectTransform.Place(0f, 170f, 180f, 180f);
         block.RaycastTarget = false;
-        YUi.Label(screen.Object, "VideoTitle", "广告视频播放中", 0f, 40f, ScreenWidth, 60f, 40f, Color.White, HorizontalAlignment.Center);
+        var title = YUi.Label(screen.Object, "VideoTitle", PlayingTitle, 0f, 40f, ScreenWidth, 60f, 40f, Color.White, HorizontalAlignment.Center);
 
         var bar = UIFactory.CreateImage(root, "VideoProgressBack", Color.FromBytes(60, 60, 70));
         bar.RectTransform.Place(160f, 620f, ScreenWidth, 16f);
@@ -64,6 +72,7 @@ public sealed class DesktopVideoPanel : Component
         var panel = root.AddComponent<DesktopVideoPanel>();
         panel._listener = listener;
         panel.seconds = playSeconds > 0f ? playSeconds : DesktopRewardedVideo.DefaultSeconds;
+        panel.title = title;
         panel.countdown = YUi.Label(root, "VideoCountdownText", "", 160f, 24f, 600f, 56f, 30f, Color.White);
         panel.progress = fill;
         panel.picture = block.RectTransform;
@@ -77,13 +86,15 @@ public sealed class DesktopVideoPanel : Component
         return panel;
     }
 
-    /// <summary>Skipped: no reward; the video closes.</summary>
+    /// <summary>Skipped: the video stops and earns nothing, which the panel says until it is closed.</summary>
     public void BtnSkip()
     {
-        if (_closed || completed)
+        if (_closed || completed || skipped)
             return;
+        skipped = true;
+        btnSkip?.SetActive(false);
         _listener?.OnSkipped();
-        BtnClose();
+        ShowTime();
     }
 
     /// <summary>Closes the video, with its reward when it played to the end.</summary>
@@ -95,7 +106,7 @@ public sealed class DesktopVideoPanel : Component
 
     protected override void Update(float dt)
     {
-        if (completed || _closed)
+        if (completed || skipped || _closed)
             return;
         elapsed += World.Time.UnscaledDeltaTime;
         if (elapsed >= seconds)
@@ -118,10 +129,12 @@ public sealed class DesktopVideoPanel : Component
             progress.FillAmount = part;
         if (picture is not null)
             picture.AnchoredPosition = new System.Numerics.Vector2(90f + part * (ScreenWidth - 180f), picture.AnchoredPosition.Y);
+        if (title is not null)
+            title.Text = completed ? EndedTitle : skipped ? SkippedTitle : PlayingTitle;
         if (countdown is not null)
         {
-            countdown.Text = completed
-                ? "奖励已发放，可以关闭"
+            countdown.Text = completed ? RewardedLine
+                : skipped ? SkippedLine
                 : "广告剩余 " + ((int)MathF.Ceiling(seconds - elapsed)).ToString(CultureInfo.InvariantCulture) + " 秒";
         }
     }
