@@ -22,8 +22,7 @@ internal sealed class GameWindowSession : IDisposable
     private readonly EngineBackends _backends;
 
     /// <param name="frameLimit">Frames the window draws at most (tests driven by real input wait longer).</param>
-    /// <param name="settings">The build settings (the defaults when null; a test server's host to play online).</param>
-    public GameWindowSession(int frameLimit = WindowSession.SafetyFrameLimit, GameBuildSettings? settings = null)
+    public GameWindowSession(int frameLimit = WindowSession.SafetyFrameLimit)
     {
         _backends = EngineServices.CreateDesktopBackends(
             new AppPaths("SanGuoClientTests", _dataFolder), "1.0.0", new ManualInputSource(),
@@ -39,7 +38,7 @@ internal sealed class GameWindowSession : IDisposable
         });
         var renderer = new SceneRenderer();
         Host.Render = renderer.Render;
-        FirstScene = GameStartup.Configure(World, settings ?? GameBuildSettings.Defaults);
+        FirstScene = GameStartup.Configure(World, GameBuildSettings.Defaults);
         DemoScene.Register(World);
     }
 

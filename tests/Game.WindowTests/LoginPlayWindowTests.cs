@@ -2,8 +2,6 @@ using System.Numerics;
 using Engine.Events;
 using Engine.UI;
 using Game.Foundation.FrontDoor;
-using Game.Foundation.Settings;
-using TestServer;
 
 namespace Game.WindowTests;
 
@@ -14,13 +12,12 @@ public sealed class LoginPlayWindowTests : IClassFixture<DisplayReport>
     private const string Password = "wolong88";
 
     [SkippableFact]
-    public async Task ALoginIsTypedWithTabAndEnterAndTakesThePlayerToTheHub()
+    public void ALoginIsTypedWithTabAndEnterAndTakesThePlayerToTheHub()
     {
         XdoScript.Require();
-        await using var server = await GameTestServer.StartAsync(GameBuildSettings.Defaults);
-        // An account whose name the login's rules accept (2 to 6 characters).
-        Assert.NotNull(server.State.AddAccount(Name, Password));
-        using var session = new GameWindowSession(6000, GameBuildSettings.Defaults with { ServerHost = server.ServerHost });
+        using var online = OnlineWindowSession.Start(6000);
+        var session = online.Window;
+        Assert.NotNull(online.Server.State.AddAccount(Name, Password));
         session.World.Scenes.Load(YLoginSceneManager.SceneName);
         YLoginSceneManager Login() => session.World.FindObjectOfType<YLoginSceneManager>(false)!;
         var events = EventSystem.Of(session.World);
@@ -42,7 +39,6 @@ public sealed class LoginPlayWindowTests : IClassFixture<DisplayReport>
             .InstantClick("the login button", () => CampaignPlayWindowTests.Middle(CampaignPlayWindowTests.FindAnywhere(session.World, "BtnLogin")))
             .Until("the hub", () => session.World.Scenes.ActiveScene == YLoginSceneManager.HubSceneName);
 
-        // The window runs on this thread while the server answers on its own.
         script.RunIn(session.Host);
 
         Assert.Empty(script.Failures);
