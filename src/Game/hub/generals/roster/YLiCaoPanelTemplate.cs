@@ -91,7 +91,8 @@ public static class YLiCaoPanelTemplate
 
         var info = UIFactory.CreateRect(o, "Info");
         info.Stretch();
-        foreach (var (name, _, x, w) in Columns)
+        // Pictures and the button first, then the labels, so that a row's texts draw together.
+        foreach (var (name, _, x, w) in Columns.OrderBy(c => c.Name is "ImageTx" or "BtnDetail" ? 0 : 1))
         {
             switch (name)
             {
