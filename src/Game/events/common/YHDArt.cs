@@ -16,6 +16,7 @@ public static class YHDArt
     private static readonly Lazy<Sprite> StripSprite = new(() => Make("yhd-art:strip", 8, 8, c => c.FillRect(0, 0, 8, 8, Color.White)));
     private static readonly Lazy<Sprite> ChestSprite = new(MakeChest);
     private static readonly Lazy<Sprite> BoltSprite = new(MakeBolt);
+    private static readonly Lazy<Sprite> TreeSprite = new(MakeTree);
 
     /// <summary>A horse facing right, 1.7 by 1.2 units.</summary>
     public static Sprite Horse => HorseSprite.Value;
@@ -34,6 +35,9 @@ public static class YHDArt
 
     /// <summary>A lightning bolt, 0.8 by 3 units, its tip at the bottom.</summary>
     public static Sprite Bolt => BoltSprite.Value;
+
+    /// <summary>A dark fir, 1.2 by 1.6 units.</summary>
+    public static Sprite Tree => TreeSprite.Value;
 
     private static Sprite Make(string key, int w, int h, Action<Pixels> draw)
     {
@@ -116,6 +120,21 @@ public static class YHDArt
         c.FillRect(150, 8, 14, 148, gold);
         c.FillRoundedRect(86, 58, 28, 36, 6, gold);     // lock
         c.FillRect(97, 72, 6, 12, dark);
+    });
+
+    private static Sprite MakeTree() => Make("yhd-art:tree", 120, 160, c =>
+    {
+        c.FillRect(52, 120, 16, 40, Color.FromBytes(92, 64, 40));
+        var green = Color.FromBytes(34, 92, 52);
+        for (var tier = 0; tier < 3; tier++)
+        {
+            var top = tier * 36;
+            for (var y = 0; y < 60; y++)
+            {
+                var half = 10 + y * (40 - tier * 4) / 60;
+                c.FillRect(60 - half, top + y, 2 * half, 1, green);
+            }
+        }
     });
 
     private static Sprite MakeBolt() => Make("yhd-art:bolt", 80, 300, c =>

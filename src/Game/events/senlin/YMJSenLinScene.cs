@@ -52,6 +52,12 @@ public static class YMJSenLinScene
                 new Vector3(-8.5f, row - 0.42f, 0f), new Vector2(12.5f / 0.08f, 0.16f / 0.08f), GroundOrder + 1);
         }
 
+        // Firs round the clearing: a column beside the paths and a row along the foot.
+        for (var i = 0; i < 6; i++)
+            YHDUi.Sprite(world, forest, "Tree" + YHDText.Int(i), YHDArt.Tree, Color.White, new Vector3(-0.6f + (i % 2) * 0.9f, 3.2f - i * 1.7f, 0f), new Vector2(1.2f), GroundOrder + 2);
+        for (var i = 0; i < 8; i++)
+            YHDUi.Sprite(world, forest, "TreeFoot" + YHDText.Int(i), YHDArt.Tree, Color.White, new Vector3(-15.5f + i * 1.9f, -6.6f, 0f), new Vector2(1.1f), GroundOrder + 2);
+
         var canvas = UIFactory.CreateCanvas(world).Object;
         var manager = canvas.AddComponent<YMJSenLinSceneManager>();
         YHDUi.TopBar(canvas, "闪电森林", manager.BtnBack);
