@@ -22,7 +22,8 @@ internal sealed class GameWindowSession : IDisposable
     private readonly EngineBackends _backends;
 
     /// <param name="frameLimit">Frames the window draws at most (tests driven by real input wait longer).</param>
-    public GameWindowSession(int frameLimit = WindowSession.SafetyFrameLimit)
+    /// <param name="settings">The build settings (the repository's defaults when absent), say to reach a test server.</param>
+    public GameWindowSession(int frameLimit = WindowSession.SafetyFrameLimit, GameBuildSettings? settings = null)
     {
         _backends = EngineServices.CreateDesktopBackends(
             new AppPaths("SanGuoClientTests", _dataFolder), "1.0.0", new ManualInputSource(),
@@ -38,7 +39,7 @@ internal sealed class GameWindowSession : IDisposable
         });
         var renderer = new SceneRenderer();
         Host.Render = renderer.Render;
-        FirstScene = GameStartup.Configure(World, GameBuildSettings.Defaults);
+        FirstScene = GameStartup.Configure(World, settings ?? GameBuildSettings.Defaults);
         DemoScene.Register(World);
     }
 

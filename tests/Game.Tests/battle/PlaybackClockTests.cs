@@ -63,3 +63,43 @@ public sealed class PlaybackClockTests
         Assert.Equal(new[] { 2, 3, 4, 5, 1, 2 }, speeds);
     }
 }
+
+public sealed class PlaybackAllocationTests
+{
+    private sealed class SilentView : IYBattleView
+    {
+        public void Attack(YBattleUnit unit, bool whitened) { }
+        public void BeAtttack(YBattleUnit unit, int leixing, int value) { }
+        public void TroopsChanged(YBattleUnit unit) { }
+        public void Dead(YBattleUnit unit) { }
+        public void TintChanged(YBattleUnit unit) { }
+        public void SideTotalChanged(string zhenying, int total) { }
+        public void ShowJiShi(int seconds) { }
+        public bool AddSkill(YTBattleForLuXiang m, IReadOnlyList<YTBattleForLuXiang> cast, YBattleUnit? caster) => true;
+        public void ShowSkillName(int skillid, string zhenying) { }
+        public void AmbushAttack(int id) { }
+        public void AmbushRemove(int id) { }
+        public void OpenEndPanel() { }
+    }
+
+    [Fact]
+    public void SteadyFramesOfTheBigBattleAllocateNothing()
+    {
+        var content = YLuXiangReader.Read(LuXiangFixtures.Record(LuXiangFixtures.AllSkills))!;
+        var play = new YBattlePlayback(content, new SilentView());
+        play.StartPlay();
+        // Frozen and confused generals keep their timers running through the measured frames.
+        play.BeBingDong(play.jianglingobjlist[0]);
+        play.BeMiHuo(play.jianglingobjlist[7]);
+        play.Advance(BattleModel.Frame);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        // Ticks 2 to 28 hold no event.
+        for (int i = 0; i < 27; i++)
+            play.Advance(BattleModel.Frame);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(28, play.battlejishi);
+        Assert.Equal(0, allocated);
+    }
+}

@@ -80,7 +80,7 @@ public static class YBattleTemplates
         RegisterHit(world, Attack3, YBattleArt.CrescentShape, Color.FromBytes(150, 200, 255), 1.1f);
         RegisterHit(world, BaoZha3, YBattleArt.BurstShape, Color.FromBytes(255, 110, 40), 1.8f);
         RegisterHit(world, Jia, YBattleArt.StarShape, Color.FromBytes(240, 240, 120), 2.4f);
-        RegisterHit(world, ShouJi2, YBattleArt.Glow, Color.FromBytes(255, 236, 170, 235), 2.2f);
+        RegisterHit(world, ShouJi2, YBattleArt.Glow, Color.FromBytes(255, 236, 170, 235), 2.6f);
     }
 
     private static SpriteRenderer Sprite(SceneObject parent, string name, Engine.Resources.Sprite? sprite, Color color,
@@ -103,9 +103,9 @@ public static class YBattleTemplates
     private static void BuildJiangLing(SceneObject root, string touxiang)
     {
         var general = root.AddComponent<YJiangLingManager>();
-        general.frame = Sprite(root, "Frame", YBattleArt.Plate, LeftColor, Vector2.Zero, new Vector2(1.85f), UnitOrder);
+        general.frame = Sprite(root, "Frame", YBattleArt.Plate, LeftColor, Vector2.Zero, new Vector2(1.95f), UnitOrder);
         var portrait = YCommMethod.LoadSpriteBySequenceFrame(PortraitPrefix + touxiang, 0);
-        general.body = Sprite(root, "Body", portrait, Color.White, Vector2.Zero, new Vector2(1.6f), UnitOrder + 1);
+        general.body = Sprite(root, "Body", portrait, Color.White, Vector2.Zero, new Vector2(1.7f), UnitOrder + 1);
         var dead = Sprite(root, "DeadMark", YBattleArt.CrossShape, Color.FromBytes(30, 30, 30, 200), Vector2.Zero, new Vector2(1.5f), UnitOrder + 2);
         dead.Object.LocalRotation = 45f;
         dead.Object.SetActive(false);
@@ -121,10 +121,10 @@ public static class YBattleTemplates
         slider.fill = fill;
         slider.width = 1.3f;
         general.hpSlider = slider;
-        Sprite(root, "TextHpBg", YBattleArt.Bar, PlateShade, new Vector2(0f, 1.1f), new Vector2(1.1f, 2.6f), UnitOrder + 5);
-        general.textHp = Text(root, "TextHp", new Vector2(0f, 1.1f), 30f, Color.White, UnitOrder + 6);
-        Sprite(root, "TextNameBg", YBattleArt.Bar, PlateShade, new Vector2(0f, -0.82f), new Vector2(1.3f, 2.4f), UnitOrder + 5);
-        general.textName = Text(root, "TextName", new Vector2(0f, -0.82f), 26f, Color.FromBytes(255, 232, 180), UnitOrder + 6);
+        Sprite(root, "TextHpBg", YBattleArt.Bar, PlateShade, new Vector2(0f, 1.16f), new Vector2(1.3f, 3.6f), UnitOrder + 5);
+        general.textHp = Text(root, "TextHp", new Vector2(0f, 1.16f), 46f, Color.White, UnitOrder + 6);
+        Sprite(root, "TextNameBg", YBattleArt.Bar, PlateShade, new Vector2(0f, -0.84f), new Vector2(1.7f, 3.2f), UnitOrder + 5);
+        general.textName = Text(root, "TextName", new Vector2(0f, -0.84f), 40f, Color.FromBytes(255, 232, 180), UnitOrder + 6);
 
         var animator = root.AddComponent<Animator>();
         foreach (var side in new[] { YBattleSide.Left, YBattleSide.Right })
@@ -143,13 +143,13 @@ public static class YBattleTemplates
         var body = root.AddComponent<SpriteRenderer>();
         body.Sprite = YBattleArt.SoldierOf(bingzhong);
         body.SortingOrder = SoldierOrder;
-        root.LocalScale = new Vector3(1.15f, 1.15f, 1f);
+        root.LocalScale = new Vector3(1.3f, 1.3f, 1f);
         soldier.body = body;
         var animator = root.AddComponent<Animator>();
         foreach (var side in new[] { YBattleSide.Left, YBattleSide.Right })
         {
             var lean = side == YBattleSide.Left ? -24f : 24f;
-            animator.AddState("idle" + side, YBattleClips.Clip("idle" + side, 0.9f, true).Scales(1.15f, 1.18f, 1.15f));
+            animator.AddState("idle" + side, YBattleClips.Clip("idle" + side, 0.9f, true).Scales(1.3f, 1.34f, 1.3f));
             animator.AddState("attack" + side, YBattleClips.Clip("attack" + side, 0.35f, false, (0.35f, "AttackAnimatorOver"))
                 .Turns(0f, lean, 0f));
             animator.AddState("dead" + side, YBattleClips.Clip("dead" + side, 0.4f, false).Turns(0f, -lean * 3.5f));
@@ -173,10 +173,10 @@ public static class YBattleTemplates
         renderer.SortingOrder = MarkOrder;
         mark.sprite = renderer;
         var number = root.World.CreateObject("Number", root);
-        number.LocalPosition = new Vector3(0f, 0.55f, 0f);
-        Sprite(number, "TextBg", YBattleArt.Bar, PlateShade, Vector2.Zero, new Vector2(1.2f, 2.8f), MarkOrder + 1);
+        number.LocalPosition = new Vector3(0f, 0.7f, 0f);
+        Sprite(number, "TextBg", YBattleArt.Bar, PlateShade, Vector2.Zero, new Vector2(1.7f, 5f), MarkOrder + 1);
         mark.number = number;
-        mark.textJianShao = Text(number, "TextJianShao", Vector2.Zero, 34f, Color.FromBytes(255, 250, 235), MarkOrder + 2);
+        mark.textJianShao = Text(number, "TextJianShao", Vector2.Zero, 64f, Color.FromBytes(255, 250, 235), MarkOrder + 2);
         var animator = root.AddComponent<Animator>();
         animator.AddState(YSkillEffect.ClipState, YBattleClips.Clip(YSkillEffect.ClipState, 0.8f, false, (0.8f, "DestroySelf"))
             .Scales(0.6f, 1.15f, 1f, 1f, 0.9f));

@@ -110,6 +110,24 @@ public sealed partial class YBattelSceneManager
         world.Scenes.Load(scene);
     }
 
+    /// <summary>
+    /// For trying the player by hand: the first time the hub has opened, the replay <paramref name="id"/>
+    /// is played as a mode scene plays one (the id in the global state, then this scene by name).
+    /// </summary>
+    public static void PlayOnFirstHub(World world, int id)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        void OnLoaded(string scene)
+        {
+            if (scene != HubScene)
+                return;
+            world.SceneLoaded -= OnLoaded;
+            YGlobalManager.instance.yLuXiangId = id;
+            world.Scenes.LoadDelayed(SceneName, 0f);
+        }
+        world.SceneLoaded += OnLoaded;
+    }
+
     /// <summary>The online hub.</summary>
     public const string HubScene = YSceneNames.Hub;
 

@@ -38,19 +38,19 @@ public static class YSkillTemplates
 
     public static void Register(World world)
     {
-        Effect<YSkill001Manager>(world, 1, YBattleArt.ArrowShape, Ice, 1.7f, Loop());
+        Effect<YSkill001Manager>(world, 1, YBattleArt.ArrowShape, Ice, 2.6f, Loop());
         Effect<YSkill002Manager>(world, 2, YBattleArt.RingShape, Gold, 7f, Loop().Scales(7f, 7.3f, 7f), YBattleTemplates.FieldOrder,
             extra: root => Child(root, "Shield", YBattleArt.ShieldShape, Gold, 0.9f, YBattleTemplates.FieldOrder + 1));
         Effect<YSkill003Manager>(world, 3, YBattleArt.CrescentShape, Fire, 1.8f, Strike(0.6f, 0.45f).Scales(0.6f, 1.8f, 2f).Turns(40f, -30f, -60f));
         Effect<YSkill004Manager>(world, 4, YBattleArt.CrescentShape, Halberd, 2f, Strike(0.6f, 0.45f).Scales(0.8f, 2f, 2.1f).Turns(-50f, 30f, 60f));
         Effect<YSkill005Manager>(world, 5, YBattleArt.BurstShape, Shock, 1.6f, Strike(0.6f, 0.45f).Scales(0.4f, 1.8f, 1.6f),
             extra: root => Child(root, "Ring", YBattleArt.RingShape, Shock, 1.4f, YBattleTemplates.EffectOrder + 1));
-        Effect<YSkill006Manager>(world, 6, YBattleArt.CometShape, Jade, 1.5f, Loop());
-        Effect<YSkill007Manager>(world, 7, YBattleArt.ArrowShape, Moon, 2.2f, Loop());
+        Effect<YSkill006Manager>(world, 6, YBattleArt.CometShape, Jade, 2.4f, Loop());
+        Effect<YSkill007Manager>(world, 7, YBattleArt.ArrowShape, Moon, 3f, Loop());
         Effect<YSkill008Manager>(world, 8, YBattleArt.ShardShape, Frost, 1.6f,
             YBattleClips.Clip(YSkillEffect.ClipState, 0.8f, false, (0.3f, "AttackForAnim"), (0.75f, "DestroySelf"))
                 .Scales(new Vector2(1.6f, 0.2f), new Vector2(1.6f, 1.7f), new Vector2(1.6f, 1.6f), new Vector2(1.6f, 1.5f)));
-        Effect<YSkill009Manager>(world, 9, YBattleArt.CometShape, Frost, 1.5f, Loop());
+        Effect<YSkill009Manager>(world, 9, YBattleArt.CometShape, Frost, 2.4f, Loop());
         Effect<YSkill010Manager>(world, 10, YBattleArt.ShieldShape, Ward, 1.9f, Loop().Scales(1.9f, 2f, 1.9f));
         Effect<YSkill011Manager>(world, 11, YBattleArt.SwirlShape, Charm, 1.5f, Strike(0.7f, 0.6f).Turns(0f, 360f, 720f));
         Effect<YSkill012Manager>(world, 12, YBattleArt.CrossShape, Heal, 1.2f,
@@ -58,9 +58,9 @@ public static class YSkillTemplates
             extra: BuildHealNumber);
         Effect<YSkill013Manager>(world, 13, YBattleArt.RingShape, Blossom, 4f,
             YBattleClips.Clip(YSkillEffect.ClipState, 0.9f, false, (0.9f, "DestroySelf")).Scales(2f, 10f, 16f));
-        Effect<YSkill015Manager>(world, 15, YBattleArt.ArrowShape, Volley, 1.6f, Loop(), extra: BuildVolley);
+        Effect<YSkill015Manager>(world, 15, YBattleArt.ArrowShape, Volley, 2.4f, Loop(), extra: BuildVolley);
         Effect<YSkill016Manager>(world, 16, YBattleArt.WaveShape, Flood, 1.7f, Strike(0.7f, 0.5f).Scales(0.6f, 1.8f, 1.7f));
-        Effect<YSkill017Manager>(world, 17, YBattleArt.CometShape, Meteor, 1.9f, Loop(), extra: root => root.LocalRotation = -90f);
+        Effect<YSkill017Manager>(world, 17, YBattleArt.CometShape, Meteor, 2.6f, Loop(), extra: root => root.LocalRotation = -90f);
         Effect<YSkill018Manager>(world, 18, YBattleArt.BoltShape, Thunder, 2.2f,
             YBattleClips.Clip(YSkillEffect.ClipState, 0.7f, false, (0.3f, "DestroyJiShi"), (0.6f, "DestroyJiShi"))
                 .Scales(new Vector2(2.2f, 0.4f), new Vector2(2.4f, 2.3f), new Vector2(2.2f, 2.2f)));
@@ -109,7 +109,7 @@ public static class YSkillTemplates
         // The effect is scaled; the number keeps its own size.
         number.LocalScale = new Vector3(1f / 1.2f, 1f / 1.2f, 1f);
         root.GetComponent<YSkill012Manager>()!.textAddHp =
-            YBattleTemplates.Text(number, "TextAddHp", Vector2.Zero, 36f, Heal, YBattleTemplates.MarkOrder + 2);
+            YBattleTemplates.Text(number, "TextAddHp", Vector2.Zero, 64f, Heal, YBattleTemplates.MarkOrder + 2);
     }
 
     private static void BuildVolley(SceneObject root)

@@ -187,6 +187,21 @@ public sealed class ReplaySceneTests
         Assert.Equal(YBattelSceneManager.HubScene, game.World.Scenes.ActiveScene);
     }
 
+    [Fact]
+    public void TheTryingSwitchPlaysItsReplayTheFirstTimeTheHubOpens()
+    {
+        using var game = new BattleGame();
+        YBattelSceneManager.PlayOnFirstHub(game.World, LuXiangFixtures.Empty);
+        game.Host.LoadScene(YBattelSceneManager.HubScene);
+        game.Host.RunFrames(2);
+        Assert.Equal((YBattelSceneManager.SceneName, LuXiangFixtures.Empty),
+            (game.World.Scenes.ActiveScene, YGlobalManager.instance.yLuXiangId));
+
+        game.Host.LoadScene(YBattelSceneManager.HubScene);
+        game.Host.RunFrames(2);
+        Assert.Equal(YBattelSceneManager.HubScene, game.World.Scenes.ActiveScene);
+    }
+
     private static void AssertWayBack(BattleGame game, string why, string title, string tip, int alerts)
     {
         Assert.True(game.Host.Get("LoadingPanel").ActiveSelf, why);
