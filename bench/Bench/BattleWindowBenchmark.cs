@@ -46,14 +46,14 @@ public sealed class BattleWindowBenchmark : IBenchmark
             return;
         }
         var data = Directory.CreateTempSubdirectory("battle-window-").FullName;
-        var server = GameTestServer.StartAsync(Keys).GetAwaiter().GetResult();
+        var server = Task.Run(() => GameTestServer.StartAsync(Keys)).GetAwaiter().GetResult();
         try
         {
             Measure(data, Keys with { ServerHost = server.ServerHost }, args);
         }
         finally
         {
-            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            Task.Run(() => server.DisposeAsync().AsTask()).GetAwaiter().GetResult();
             Directory.Delete(data, recursive: true);
         }
     }

@@ -25,10 +25,11 @@ public sealed class BattleWindowTests : IClassFixture<DisplayReport>, IDisposabl
 
     private readonly GameTestServer _server;
 
-    // Started and stopped without awaiting: MonoGame wants every window of the process made on one thread.
-    public BattleWindowTests() => _server = GameTestServer.StartAsync(Keys).GetAwaiter().GetResult();
+    // Started and stopped on the thread pool, away from the test runner's context: MonoGame wants every
+    // window of the process made on the one thread the tests run on.
+    public BattleWindowTests() => _server = Task.Run(() => GameTestServer.StartAsync(Keys)).GetAwaiter().GetResult();
 
-    public void Dispose() => _server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+    public void Dispose() => Task.Run(() => _server.DisposeAsync().AsTask()).GetAwaiter().GetResult();
 
     private GameWindowSession Session(int frameLimit = WindowSession.SafetyFrameLimit) =>
         new(frameLimit, Keys with { ServerHost = _server.ServerHost });

@@ -59,6 +59,9 @@ public sealed partial class YBattelSceneManager : Component
     /// <summary>The replay speed, 1 to 5.</summary>
     public int playsudu => playback?.playsudu ?? 1;
 
+    /// <summary>The live replay player of the game's current world, or null.</summary>
+    public static YBattelSceneManager? instance => YGameContext.World is { } world ? Of(world) : null;
+
     /// <summary>The live replay player of a world, or null.</summary>
     public static YBattelSceneManager? Of(World world)
     {
