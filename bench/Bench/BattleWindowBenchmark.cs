@@ -1,12 +1,4 @@
 using System.Globalization;
-using Engine;
-using Engine.Audio;
-using Engine.Hosting;
-using Engine.Input;
-using Engine.MonoGame;
-using Engine.Platform;
-using Engine.Rendering;
-using Game;
 using Game.Battle;
 using Game.Foundation.Framework;
 using Game.Foundation.Settings;
@@ -19,7 +11,7 @@ namespace Bench;
 /// The replay player in the real window (run under xvfb-run): the fixture battle of 12 generals
 /// with every skill, fetched from an in-process test server and watched at x5 from the first tick
 /// to the end panel. Prints the median and 95th-percentile time the main thread spends per frame in
-/// update and in draw, and the frames whose sum passes 4 ms.
+/// update and in draw, and the frames whose sum passes 4 ms ("--spikes" lists them).
 /// </summary>
 public sealed class BattleWindowBenchmark : IBenchmark
 {
@@ -40,40 +32,27 @@ public sealed class BattleWindowBenchmark : IBenchmark
 
     public void Run(string[] args)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && OperatingSystem.IsLinux())
-        {
-            Console.WriteLine("battle-window: no display; run under xvfb-run -a");
-            return;
-        }
-        var data = Directory.CreateTempSubdirectory("battle-window-").FullName;
         var server = Task.Run(() => GameTestServer.StartAsync(Keys)).GetAwaiter().GetResult();
         try
         {
-            Measure(data, Keys with { ServerHost = server.ServerHost }, args);
+            using var bench = GameWindowBench.Open(Name, "battle benchmark", 20000, Keys with { ServerHost = server.ServerHost });
+            if (bench is not null)
+                Measure(bench, args.Contains("--spikes"));
         }
         finally
         {
             Task.Run(() => server.DisposeAsync().AsTask()).GetAwaiter().GetResult();
-            Directory.Delete(data, recursive: true);
         }
     }
 
-    private static void Measure(string dataFolder, GameBuildSettings settings, string[] args)
+    private static void Measure(GameWindowBench bench, bool spikes)
     {
-        var log = new ConsoleLog();
-        var backends = EngineServices.CreateDesktopBackends(new AppPaths("SanGuoBench", dataFolder), "1.0.0",
-            new ManualInputSource(), new SilentAudioBackend(), new MemoryClipboard(), log);
-        var world = EngineServices.CreateWorld(backends);
-        using var host = new MonoGameHost(world, new HostOptions
-        {
-            Title = "battle benchmark", FixedTimeStep = false, VSync = false, FrameLimit = 20000,
-        });
-        var renderer = new SceneRenderer();
-        host.Render = renderer.Render;
-        GameStartup.Configure(world, settings);
+        var world = bench.World;
+        var host = bench.Host;
         YGlobalManager.instance.yLuXiangId = LuXiangFixtures.AllSkills;
         world.Scenes.Load(YBattelSceneManager.SceneName);
 
+        var inv = CultureInfo.InvariantCulture;
         var updateCpu = new List<double>();
         var drawCpu = new List<double>();
         int peakEffects = 0, peakMarks = 0;
@@ -101,8 +80,8 @@ public sealed class BattleWindowBenchmark : IBenchmark
                 peakEffects = Math.Max(peakEffects, world.FindObjectsOfType<YSkillEffect>(false).Length);
                 peakMarks = Math.Max(peakMarks, world.FindObjectsOfType<YShouJiManager>(false).Length);
             }
-            if (args.Contains("--spikes") && h.LastUpdateCpuMilliseconds + h.LastDrawCpuMilliseconds > BudgetMilliseconds)
-                Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "  spike at tick {0}: update {1:F2} ms, draw {2:F2} ms",
+            if (spikes && h.LastUpdateCpuMilliseconds + h.LastDrawCpuMilliseconds > BudgetMilliseconds)
+                Console.WriteLine(string.Format(inv, "  spike at tick {0}: update {1:F2} ms, draw {2:F2} ms",
                     YBattelSceneManager.Of(world)?.battlejishi, h.LastUpdateCpuMilliseconds, h.LastDrawCpuMilliseconds));
             updateCpu.Add(h.LastUpdateCpuMilliseconds);
             drawCpu.Add(h.LastDrawCpuMilliseconds);
@@ -110,20 +89,17 @@ public sealed class BattleWindowBenchmark : IBenchmark
         var gen0 = GC.CollectionCount(0);
         host.Run();
 
-        var inv = CultureInfo.InvariantCulture;
-        string clock = MonoGameHost.MeasuresCpuTime ? "CPU" : "wall";
+        string clock = GameWindowBench.Clock;
         var total = updateCpu.Zip(drawCpu, (u, d) => u + d).ToList();
         Console.WriteLine(string.Format(inv, "battle-window: {0} frames from the first tick to the end panel, peak effects {1}, peak hit marks {2}",
             updateCpu.Count, peakEffects, peakMarks));
         Console.WriteLine(string.Format(inv, "  update per frame, {0}: median {1:F3} ms, 95th percentile {2:F3} ms", clock,
-            Percentile(updateCpu, 0.5), Percentile(updateCpu, 0.95)));
+            GameWindowBench.Median(updateCpu), Percentile(updateCpu, 0.95)));
         Console.WriteLine(string.Format(inv, "  draw per frame, {0}:   median {1:F3} ms, 95th percentile {2:F3} ms", clock,
-            Percentile(drawCpu, 0.5), Percentile(drawCpu, 0.95)));
+            GameWindowBench.Median(drawCpu), Percentile(drawCpu, 0.95)));
         Console.WriteLine(string.Format(inv, "  garbage collections during the replay: {0}", GC.CollectionCount(0) - gen0));
         Console.WriteLine(string.Format(inv, "  update + draw: median {0:F3} ms; {1} of {2} frames over {3} ms",
-            Percentile(total, 0.5), total.Count(t => t > BudgetMilliseconds), total.Count, BudgetMilliseconds));
-        (backends.Http as IDisposable)?.Dispose();
-        backends.Fonts.Dispose();
+            GameWindowBench.Median(total), total.Count(t => t > BudgetMilliseconds), total.Count, BudgetMilliseconds));
     }
 
     private static double Percentile(List<double> values, double share)

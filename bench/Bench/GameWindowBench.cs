@@ -19,7 +19,7 @@ internal sealed class GameWindowBench : IDisposable
     private readonly EngineBackends _backends;
     private readonly string _dataFolder;
 
-    private GameWindowBench(string title, int frameLimit)
+    private GameWindowBench(string title, int frameLimit, GameBuildSettings settings)
     {
         _dataFolder = Directory.CreateTempSubdirectory("bench-window-").FullName;
         _backends = EngineServices.CreateDesktopBackends(new AppPaths("SanGuoBench", _dataFolder), "1.0.0",
@@ -28,21 +28,24 @@ internal sealed class GameWindowBench : IDisposable
         Host = new MonoGameHost(World, new HostOptions { Title = title, FixedTimeStep = false, VSync = false, FrameLimit = frameLimit });
         var renderer = new SceneRenderer();
         Host.Render = renderer.Render;
-        GameStartup.Configure(World, GameBuildSettings.Defaults);
+        GameStartup.Configure(World, settings);
     }
 
     public World World { get; }
     public MonoGameHost Host { get; }
 
-    /// <summary>The game in a window, or null (with a line saying why) when there is no display.</summary>
-    public static GameWindowBench? Open(string name, string title, int frameLimit)
+    /// <summary>
+    /// The game in a window with the build settings (the repository's defaults when absent), or null
+    /// (with a line saying why) when there is no display.
+    /// </summary>
+    public static GameWindowBench? Open(string name, string title, int frameLimit, GameBuildSettings? settings = null)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && OperatingSystem.IsLinux())
         {
             Console.WriteLine(name + ": no display; run under xvfb-run -a");
             return null;
         }
-        return new GameWindowBench(title, frameLimit);
+        return new GameWindowBench(title, frameLimit, settings ?? GameBuildSettings.Defaults);
     }
 
     /// <summary>"CPU" when the host measures the main thread's CPU time, else "wall".</summary>
