@@ -176,10 +176,10 @@ public static class YBattleTemplates
         number.LocalPosition = new Vector3(0f, 0.7f, 0f);
         Sprite(number, "TextBg", YBattleArt.Bar, PlateShade, Vector2.Zero, new Vector2(1.7f, 5f), MarkOrder + 1);
         mark.number = number;
-        mark.textJianShao = Text(number, "TextJianShao", Vector2.Zero, 64f, Color.FromBytes(255, 250, 235), MarkOrder + 2);
+        mark.textJianShao = Text(number, "TextJianShao", Vector2.Zero, 70f, Color.FromBytes(255, 250, 235), MarkOrder + 2);
         var animator = root.AddComponent<Animator>();
         animator.AddState(YSkillEffect.ClipState, YBattleClips.Clip(YSkillEffect.ClipState, 0.8f, false, (0.8f, "DestroySelf"))
-            .Scales(0.6f, 1.15f, 1f, 1f, 0.9f));
+            .Scales(0.9f, 1.2f, 1.1f, 1.1f, 1f));
         return mark;
     }
 }
