@@ -19,7 +19,7 @@ public static class YZhenXingPanelTemplate
     public const float CardWidth = 1260f;
     public const float CardHeight = 700f;
     public static readonly Vector2 StripCardSize = new(112f, 150f);
-    public static readonly Vector2 CellSize = new(128f, 136f);
+    public static readonly Vector2 CellSize = new(128f, 124f);
     private const float CellGap = 8f;
 
     public static void Register(World world) => world.Templates.Register(YZhenXingPanelManager.TemplatePath, Build);
@@ -109,10 +109,10 @@ public static class YZhenXingPanelTemplate
         button.OnClick.AddListener(panel.BtnZhenXingGeZi);
         var select = YUi.Image(o, "Select", YUiTheme.Gold, 0f, 0f, CellSize.X, CellSize.Y, YUiArt.FramedPanel);
         select.RaycastTarget = false;
-        var image = YUi.Image(o, ZhenXingGeZi.ImageName, Color.White, 16f, 6f, 96f, 96f);
+        var image = YUi.Image(o, ZhenXingGeZi.ImageName, Color.White, 20f, 4f, 88f, 88f);
         image.Object.AddComponent<YJLBZXModel>();
         image.Object.AddComponent<YZXJiangLingOnDrag>();
-        var name = YUi.Label(o, ZhenXingGeZi.NameName, "", 2f, 104f, CellSize.X - 4f, 28f, 17f, YUiTheme.Text, HorizontalAlignment.Center);
+        var name = YUi.Label(o, ZhenXingGeZi.NameName, "", 2f, 93f, CellSize.X - 4f, 28f, 17f, YUiTheme.Text, HorizontalAlignment.Center);
         name.Wrap = false;
         Badge(o, ZhenXingGeZi.ZhuJiangName, "主", 4f, YunConfig.Cred);
         Badge(o, ZhenXingGeZi.CanMouName, "谋", CellSize.X - 34f, YUiTheme.SecondButton);
@@ -134,8 +134,12 @@ public static class YZhenXingPanelTemplate
         area.Place(600f, 254f, CardWidth - 620f, 436f);
         panel.JLDetailPanel = area.Object;
         panel.JLBaseUnitPanel = GeneralWidgets.Card(area.Object, "JLBaseUnitPanel", 0f, 0f).Object;
-        var bars = GeneralWidgets.Bars(area.Object, "JLShuXing", 0f, 200f).Object;
-        bars.LocalScale = new Vector3(0.7f, 0.7f, 1f);
+        var bars = GeneralWidgets.Bars(area.Object, "JLShuXing", 0f, 196f).Object;
+        // Scaled about its top-left corner, so that it stays under the card.
+        var rect = bars.GetComponent<RectTransform>()!;
+        rect.Pivot = Vector2.Zero;
+        rect.Place(0f, 196f, GeneralWidgets.BarsSize.X, GeneralWidgets.BarsSize.Y);
+        bars.LocalScale = new Vector3(0.72f, 0.72f, 1f);
         panel.JLShuXing = bars;
         panel.btnSetZhuJiang = YUi.Button(area.Object, "BtnSetZhuJiang", "设为主将", 510f, 16f, 126f, 54f, YUiTheme.MainButton, 21f);
         panel.btnSetCanMou = YUi.Button(area.Object, "BtnSetCanMou", "设为参谋", 510f, 90f, 126f, 54f, YUiTheme.SecondButton, 21f);
