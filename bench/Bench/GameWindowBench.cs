@@ -19,13 +19,16 @@ internal sealed class GameWindowBench : IDisposable
     private readonly EngineBackends _backends;
     private readonly string _dataFolder;
 
-    private GameWindowBench(string title, int frameLimit, GameBuildSettings settings)
+    private GameWindowBench(string title, int frameLimit, GameBuildSettings settings, HostOptions? options)
     {
         _dataFolder = Directory.CreateTempSubdirectory("bench-window-").FullName;
         _backends = EngineServices.CreateDesktopBackends(new AppPaths("SanGuoBench", _dataFolder), "1.0.0",
             new ManualInputSource(), new SilentAudioBackend(), new MemoryClipboard(), new ConsoleLog());
         World = EngineServices.CreateWorld(_backends);
-        Host = new MonoGameHost(World, new HostOptions { Title = title, FixedTimeStep = false, VSync = false, FrameLimit = frameLimit });
+        Host = new MonoGameHost(World, (options ?? new HostOptions { FixedTimeStep = false, VSync = false }) with
+        {
+            Title = title, FrameLimit = frameLimit,
+        });
         var renderer = new SceneRenderer();
         Host.Render = renderer.Render;
         GameStartup.Configure(World, settings);
@@ -36,16 +39,18 @@ internal sealed class GameWindowBench : IDisposable
 
     /// <summary>
     /// The game in a window with the build settings (the repository's defaults when absent), or null
-    /// (with a line saying why) when there is no display.
+    /// (with a line saying why) when there is no display. Without <paramref name="options"/> the loop
+    /// runs as fast as it goes, without waiting for the display.
     /// </summary>
-    public static GameWindowBench? Open(string name, string title, int frameLimit, GameBuildSettings? settings = null)
+    public static GameWindowBench? Open(string name, string title, int frameLimit, GameBuildSettings? settings = null,
+        HostOptions? options = null)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && OperatingSystem.IsLinux())
         {
             Console.WriteLine(name + ": no display; run under xvfb-run -a");
             return null;
         }
-        return new GameWindowBench(title, frameLimit, settings ?? GameBuildSettings.Defaults);
+        return new GameWindowBench(title, frameLimit, settings ?? GameBuildSettings.Defaults, options);
     }
 
     /// <summary>"CPU" when the host measures the main thread's CPU time, else "wall".</summary>

@@ -25,8 +25,14 @@ public sealed record HostOptions
     /// <summary>Wait for the display's refresh before showing a frame.</summary>
     public bool VSync { get; init; } = true;
 
-    /// <summary>When positive, the host exits by itself after drawing this many frames.</summary>
+    /// <summary>When positive, the host exits by itself after this many frames (drawn or found unchanged).</summary>
     public int FrameLimit { get; init; }
+
+    /// <summary>
+    /// True: a frame whose draw list is the same as the one drawn last (and drawn twice in a row) is
+    /// not drawn or shown again; input, updates and timers still run every frame.
+    /// </summary>
+    public bool SkipUnchangedFrames { get; init; } = true;
 
     /// <summary>Fills the design area before each frame's commands.</summary>
     public Color Background { get; init; } = Color.Black;

@@ -12,9 +12,11 @@ namespace Engine.MonoGame;
 
 /// <summary>
 /// The desktop window: runs a <see cref="World"/> at a fixed 60 updates per second (one
-/// <c>World.Step(1/60 s)</c> per update) and draws it. Each draw clears the frame's
+/// <c>World.Step(1/60 s)</c> per update) and draws it. Each frame clears the frame's
 /// <see cref="DrawList"/>, lets <see cref="Render"/> fill it, and draws the commands into the
-/// 1280x720 design area, scaled and letterboxed into the window. Registers its input
+/// 1280x720 design area, scaled and letterboxed into the window. A frame whose commands are the
+/// same as those drawn last (and drawn twice in a row) is neither drawn nor shown again, so a
+/// screen at rest costs little; the first change is drawn in the frame it happens. Registers its input
 /// (<see cref="IInputSource"/>), the desktop clipboard (<see cref="IClipboard"/>) and, when the
 /// world has none, an <see cref="IApplication"/>; <see cref="IApplication.Quit"/> ends the run and
 /// closing the window calls it. Create it, then call <c>Run()</c>, on one thread.
@@ -33,6 +35,12 @@ public sealed class MonoGameHost : Game
     private DrawListRenderer? _renderer;
     private FontLibrary? _ownedFonts;
     private Letterbox _letterbox = Letterbox.Fit(DesignSize.Width, DesignSize.Height, DesignSize.Width, DesignSize.Height);
+    private readonly DrawListSnapshot _lastDrawn = new();
+    private Point _drawnSize;
+    private bool _drawnTwice;
+    private bool _frameCounted;
+    private long _frameStart;
+    private double _frameCpuStart;
     private string? _lastRenderError;
     private bool _inDraw;
 
@@ -93,8 +101,14 @@ public sealed class MonoGameHost : Game
         set => Window.Title = value ?? "";
     }
 
-    /// <summary>Frames drawn so far.</summary>
+    /// <summary>Frames so far: drawn, or found unchanged and not drawn again.</summary>
     public int FrameCount { get; private set; }
+
+    /// <summary>Frames actually drawn and shown so far.</summary>
+    public int DrawnFrameCount { get; private set; }
+
+    /// <summary>True when the last frame was drawn, false when it was the same as the one shown and was skipped.</summary>
+    public bool LastFrameDrawn { get; private set; }
 
     /// <summary>Updates (world steps) run so far.</summary>
     public int UpdateCount { get; private set; }
@@ -143,7 +157,11 @@ public sealed class MonoGameHost : Game
     /// <summary>Raised after each update, once the world has stepped.</summary>
     public event Action<MonoGameHost>? AfterUpdate;
 
-    /// <summary>Raised after each frame has been drawn, before it is shown; a screenshot asked for here is of this frame.</summary>
+    /// <summary>
+    /// Raised after each frame has been drawn, before it is shown, and after each frame skipped as
+    /// unchanged (<see cref="LastFrameDrawn"/> false); a screenshot asked for here is of this frame
+    /// (of a frame at rest: drawn for it once the handlers have run).
+    /// </summary>
     public event Action<MonoGameHost>? AfterDraw;
 
     /// <summary>
@@ -190,6 +208,46 @@ public sealed class MonoGameHost : Game
         base.Update(gameTime);
     }
 
+    /// <summary>
+    /// Fills the frame's draw list; false, so that the frame is neither drawn nor shown, when it is
+    /// the same as the frame shown (and no screenshot waits for it).
+    /// </summary>
+    protected override bool BeginDraw()
+    {
+        if (_renderer == null)
+            return base.BeginDraw();
+        _frameStart = Stopwatch.GetTimestamp();
+        _frameCpuStart = ThreadCpuClock.NowMilliseconds();
+        FollowWindowSize();
+        var size = BackBufferSize;
+        _letterbox = Letterbox.Fit(size.X, size.Y, DesignSize.Width, DesignSize.Height);
+        _drawList.Clear();
+        long renderStart = Stopwatch.GetTimestamp();
+        RunRender();
+        LastRenderMilliseconds = Stopwatch.GetElapsedTime(renderStart).TotalMilliseconds;
+
+        bool unchanged = Options.SkipUnchangedFrames && _screenshots.Count == 0 && size == _drawnSize
+            && _lastDrawn.Matches(_drawList);
+        if (!unchanged || !_drawnTwice)
+        {
+            // A frame the same as the last is still drawn once, so that what waits for a second
+            // sight of a text (its baking) sees it.
+            _drawnTwice = unchanged;
+            return base.BeginDraw();
+        }
+
+        LastFrameDrawn = false;
+        FinishFrame();
+        if (_screenshots.Count > 0)
+        {
+            // A screenshot asked for on a frame at rest: draw it after all.
+            _frameCounted = true;
+            return base.BeginDraw();
+        }
+        StopAtFrameLimit();
+        return false;
+    }
+
     protected override void Draw(XnaGameTime gameTime)
     {
         if (_renderer == null)
@@ -197,31 +255,48 @@ public sealed class MonoGameHost : Game
         _inDraw = true;
         try
         {
-            long start = Stopwatch.GetTimestamp();
-            double cpuStart = ThreadCpuClock.NowMilliseconds();
-            FollowWindowSize();
             var size = BackBufferSize;
-            _letterbox = Letterbox.Fit(size.X, size.Y, DesignSize.Width, DesignSize.Height);
-            _drawList.Clear();
-            long renderStart = Stopwatch.GetTimestamp();
-            RunRender();
-            LastRenderMilliseconds = Stopwatch.GetElapsedTime(renderStart).TotalMilliseconds;
             GraphicsDevice.Viewport = new Viewport(0, 0, size.X, size.Y);
             _renderer.Render(_drawList, _letterbox, Options.Background, Options.LetterboxColor);
-            LastDrawMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            LastDrawCpuMilliseconds = ThreadCpuClock.NowMilliseconds() - cpuStart;
-            FrameCount++;
-
-            Raise(AfterDraw, nameof(AfterDraw));
+            _lastDrawn.Take(_drawList);
+            _drawnSize = size;
+            DrawnFrameCount++;
+            if (!_frameCounted)
+            {
+                LastFrameDrawn = true;
+                FinishFrame();
+            }
+            _frameCounted = false;
             TakeScreenshots();
         }
         finally
         {
             _inDraw = false;
         }
+        StopAtFrameLimit();
+        base.Draw(gameTime);
+    }
+
+    /// <summary>The frame's times and count, then <see cref="AfterDraw"/>.</summary>
+    private void FinishFrame()
+    {
+        LastDrawMilliseconds = Stopwatch.GetElapsedTime(_frameStart).TotalMilliseconds;
+        LastDrawCpuMilliseconds = ThreadCpuClock.NowMilliseconds() - _frameCpuStart;
+        FrameCount++;
+        Raise(AfterDraw, nameof(AfterDraw));
+    }
+
+    private void StopAtFrameLimit()
+    {
         if (Options.FrameLimit > 0 && FrameCount >= Options.FrameLimit)
             Exit();
-        base.Draw(gameTime);
+    }
+
+    /// <summary>The window came back to the front: what it shows may have been covered, so the next frame is drawn.</summary>
+    protected override void OnActivated(object sender, EventArgs args)
+    {
+        _lastDrawn.Clear();
+        base.OnActivated(sender, args);
     }
 
     protected override void Dispose(bool disposing)
