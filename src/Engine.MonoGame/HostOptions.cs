@@ -29,8 +29,9 @@ public sealed record HostOptions
     public int FrameLimit { get; init; }
 
     /// <summary>
-    /// True: a frame whose draw list is the same as the one drawn last (and drawn twice in a row) is
-    /// not drawn or shown again; input, updates and timers still run every frame.
+    /// True: with <see cref="FixedTimeStep"/>, a frame whose draw list is the same as the one drawn
+    /// last (and drawn twice in a row) is not drawn or shown again; input, updates and timers still
+    /// run every frame. An unpaced loop draws every frame, since skipping would only make it spin.
     /// </summary>
     public bool SkipUnchangedFrames { get; init; } = true;
 

@@ -226,7 +226,7 @@ public sealed class MonoGameHost : Game
         RunRender();
         LastRenderMilliseconds = Stopwatch.GetElapsedTime(renderStart).TotalMilliseconds;
 
-        bool unchanged = Options.SkipUnchangedFrames && _screenshots.Count == 0 && size == _drawnSize
+        bool unchanged = Options.SkipUnchangedFrames && Options.FixedTimeStep && _screenshots.Count == 0 && size == _drawnSize
             && _lastDrawn.Matches(_drawList);
         if (!unchanged || !_drawnTwice)
         {

@@ -23,7 +23,8 @@ internal sealed class GameWindowSession : IDisposable
 
     /// <param name="frameLimit">Frames the window draws at most (tests driven by real input wait longer).</param>
     /// <param name="settings">The build settings (the repository's defaults when absent), say to reach a test server.</param>
-    public GameWindowSession(int frameLimit = WindowSession.SafetyFrameLimit, GameBuildSettings? settings = null)
+    /// <param name="paced">True: 60 frames per second of wall time, as the game runs; else as fast as it goes.</param>
+    public GameWindowSession(int frameLimit = WindowSession.SafetyFrameLimit, GameBuildSettings? settings = null, bool paced = false)
     {
         _backends = EngineServices.CreateDesktopBackends(
             new AppPaths("SanGuoClientTests", _dataFolder), "1.0.0", new ManualInputSource(),
@@ -33,7 +34,7 @@ internal sealed class GameWindowSession : IDisposable
         Host = new MonoGameHost(World, new HostOptions
         {
             Title = "game window test",
-            FixedTimeStep = false,
+            FixedTimeStep = paced,
             VSync = false,
             FrameLimit = frameLimit,
         });

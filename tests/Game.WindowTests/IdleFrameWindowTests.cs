@@ -10,7 +10,7 @@ public class IdleFrameWindowTests : IClassFixture<DisplayReport>
     public void TheMenuAtRestIsNotDrawnAgainWhileUpdatesAndTimersRunAndTheFirstChangeDrawsAtOnce()
     {
         Display.Require();
-        using var session = new GameWindowSession(frameLimit: 200);
+        using var session = new GameWindowSession(frameLimit: 200, paced: true);
         session.World.Scenes.Load(YRuKouSceneManager.SceneName);
         const int ChangeAt = 90;
         int drawnAtRest = -1, drawnBeforeChange = -1, timerFiredAt = -1, changedFrame = int.MaxValue;
@@ -55,7 +55,7 @@ public class IdleFrameWindowTests : IClassFixture<DisplayReport>
         Assert.True(drawnOnChange, "the frame that opened the settings panel was not drawn");
         Assert.True(restAfterChange, "the menu with the panel open did not come to rest");
         Assert.Equal(changedFrame + 20, session.Host.FrameCount);
-        Assert.Equal(session.Host.FrameCount + 1, session.Host.UpdateCount); // updates ran every frame, drawn or not
+        Assert.True(session.Host.UpdateCount > session.Host.FrameCount, "updates did not run every frame"); // drawn or not
         var image = ScreenImage.Load(shot);
         Assert.True(image.DistinctColours() > 20, "the screenshot of a frame at rest is blank");
         Assert.Empty(session.Errors);

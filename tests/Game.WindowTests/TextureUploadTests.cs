@@ -25,11 +25,6 @@ public class TextureUploadTests : IClassFixture<DisplayReport>
             {
                 host.Screenshot(before);
                 uploadsBeforeChange = host.Renderer!.Textures.Uploads;
-            }
-            // The change comes after the frame of the first screenshot: a frame at rest is drawn for
-            // its screenshot after the handlers have run.
-            if (host.FrameCount == 5)
-            {
                 Paint(pixels, Color.Green);
                 texture.MarkChanged();
             }
