@@ -16,6 +16,9 @@ public static class YDZPanelTemplates
         world.Templates.Register(YDZPaths.JiTanPanel, YDZJiTanPanelTemplate.Build);
         world.Templates.Register(YDZPaths.ShouGePanel, YDZShouGePanelTemplate.Build);
         world.Templates.Register(YDZPaths.ZhengBingPanel, YDZZhengBingPanelTemplate.Build);
+        world.Templates.Register(YDZPaths.JuShiPanel, YDZJuShiPanelTemplate.Build);
+        world.Templates.Register(YDZTabs.Folder + YDZJuShiTabs.GaiKuang, YGaiKuangPanelTemplate.Build);
+        YDZPaiHangTemplate.RegisterTabs(world);
     }
 
     /// <summary>A card of the given size over a dim cover, its title set and its message label dropped.</summary>

@@ -65,6 +65,18 @@ public static class YDZReply
     public static bool TryRead<T>(Component owner, string? text, [NotNullWhen(true)] out T? value) where T : class =>
         YReplyParser.TryParse(owner, text, out value);
 
+    /// <summary>
+    /// A list read from a reply text (a list nested as JSON in the reply): the format tip and an
+    /// empty list when the text holds none, so that the panel still shows what it can.
+    /// </summary>
+    public static List<T> ListOrEmpty<T>(Component owner, string? text) where T : class
+    {
+        if (!TryRead<List<T>>(owner, text, out var list))
+            return new List<T>();
+        list.RemoveAll(x => x is null);
+        return list;
+    }
+
     /// <summary>A tip titled "提示" under <paramref name="parent"/>.</summary>
     public static void Tip(SceneObject parent, string text, Color color) =>
         YCommManager.AddPrefabGameTipPanel(parent, TipTitle, text, color);

@@ -57,6 +57,7 @@ public sealed class DaZhanSeason
             maxzhanli = c.shili == 0 ? 0 : 900,
         }).ToList();
         Map = cities;
+        Rivals = DaZhanStandings.Rivals(Factions, seasonId);
         var second = Factions.Count > 2 ? Factions[2].id : 0;
         JiTan = new YTDZJiTan
         {
@@ -79,6 +80,9 @@ public sealed class DaZhanSeason
     public List<YTDZCity> Cities { get; }
     public YTDZJiTan JiTan { get; }
     public List<YTDZShiJi> ShiJi { get; } = new();
+
+    /// <summary>Players who are no accounts of this server, shown in the rankings and standings only.</summary>
+    public List<YTDZUser> Rivals { get; }
 
     /// <summary>War records by war id.</summary>
     public Dictionary<int, YTDZUser> Players { get; } = new();

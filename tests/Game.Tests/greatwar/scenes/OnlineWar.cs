@@ -1,5 +1,6 @@
 using Engine;
 using Game.Foundation.Framework;
+using Game.Foundation.Net;
 using Game.Foundation.Records;
 using Game.GreatWar;
 using Game.Tests.Foundation.FrontDoor;
@@ -87,6 +88,37 @@ internal sealed class OnlineWar : IAsyncDisposable
         change(s);
         return 0;
     });
+
+    /// <summary>Scripts a success of <paramref name="method"/>: the records as the client holds them, this <c>res</c> and <c>bak</c>.</summary>
+    public void ScriptOk(string method, string res, string? bak = null)
+    {
+        var global = Global;
+        Server.Script(method, new TYResult
+        {
+            key = "ok",
+            user = YJson.ToJson(global.gUser!),
+            dzuser = YJson.ToJson(global.gDZUser!),
+            dzcitylist = YJson.ToJson(global.gDZCityList!),
+            res = res,
+            bak = bak,
+        });
+    }
+
+    /// <summary>Opens the situation panel with the map's button and lets its first tab answer.</summary>
+    public void OpenJuShi()
+    {
+        Game.Press("BtnShowJuShi");
+        Game.Host.RunFrames(1);
+        Settle();
+    }
+
+    /// <summary>Clicks a tab of an open tabbed panel and lets the new tab answer.</summary>
+    public void Tab(string button)
+    {
+        Game.Press(button);
+        Game.Host.RunFrames(1);
+        Settle();
+    }
 
     public ValueTask DisposeAsync() => _online.DisposeAsync();
 }
