@@ -87,18 +87,7 @@ public sealed class YJiangLingManager : Component
         if (textName is not null)
             textName.Text = jiangling.name ?? "";
         var path = ShiBingPrefix + YunConfig.GetBingZhongPrefabsNameById(jiangling.bingzhong);
-        var at = Object.Position;
-        for (var k = 0; k < 6; k++)
-        {
-            var x = k < 3 ? at.X + 0.7f : at.X - 0.7f;
-            var y = at.Y + 0.7f - 0.7f * (k % 3);
-            var soldier = YCommManager.AddPrefabForObject(path, x, y, 0f);
-            if (soldier?.GetComponent<YShiBingManager>() is not { } manager)
-                continue;
-            manager.zhenying = zhenying;
-            manager.PlayState("idle");
-            shibinglist.Add(soldier);
-        }
+        YShiBingFormation.Spawn(path, Object.Position, zhenying, shibinglist.Add);
     }
 
     /// <summary>The attack of the general and its soldiers; it shows white again.</summary>
