@@ -14,7 +14,8 @@ namespace Engine.MonoGame;
 /// A layout is baked the second frame in a row it is drawn — a text that changes every frame is
 /// never baked — in its run colours over transparency; the tint applies when it is shown.
 /// Pages only fill up: texts not drawn for a while are forgotten, and when the pages are full,
-/// or mostly forgotten, they are all dropped and the texts still in use bake again.
+/// or mostly forgotten, they are all wiped and the texts still in use bake again. Wiped pages are
+/// kept and filled again, never made anew, so the pages' memory stays what it was at its most.
 /// Baking switches render targets, so it runs before the frame's drawing starts.
 /// </summary>
 internal sealed class TextBakery : IDisposable
@@ -32,6 +33,7 @@ internal sealed class TextBakery : IDisposable
     private readonly TextGlyphCache _glyphs;
     private readonly RasterizerState _rasterizer = new() { CullMode = CullMode.None };
     private readonly List<AtlasPage> _pages = new();
+    private readonly List<AtlasPage> _wiped = new();
     private readonly Dictionary<TextLayoutResult, BakedText> _baked = new(ReferenceEqualityComparer.Instance);
     private readonly List<TextLayoutResult> _toBake = new();
     private HashSet<TextLayoutResult> _seenLastFrame = new(ReferenceEqualityComparer.Instance);
@@ -97,8 +99,17 @@ internal sealed class TextBakery : IDisposable
     public void Dispose()
     {
         Reset();
+        foreach (var page in _wiped)
+            page.Picture.Dispose();
+        _wiped.Clear();
         _rasterizer.Dispose();
     }
+
+    /// <summary>Pages held now (in use or wiped, waiting to be filled again).</summary>
+    public int PagesHeld => _pages.Count + _wiped.Count;
+
+    /// <summary>Pages made since the start: never more than the most held at once.</summary>
+    public int PagesMade { get; private set; }
 
     private void Bake(TextLayoutResult layout)
     {
@@ -164,8 +175,17 @@ internal sealed class TextBakery : IDisposable
         }
         if (_pages.Count < _maxPages)
         {
-            page = new AtlasPage(new RenderTarget2D(_device, _pageSize, _pageSize, false, SurfaceFormat.Color,
-                DepthFormat.None, 0, RenderTargetUsage.PreserveContents));
+            if (_wiped.Count > 0)
+            {
+                page = _wiped[^1];
+                _wiped.RemoveAt(_wiped.Count - 1);
+            }
+            else
+            {
+                page = new AtlasPage(new RenderTarget2D(_device, _pageSize, _pageSize, false, SurfaceFormat.Color,
+                    DepthFormat.None, 0, RenderTargetUsage.PreserveContents));
+                PagesMade++;
+            }
             FinishTarget();
             _device.SetRenderTarget(page.Picture);
             _device.Clear(XnaColor.Transparent);
@@ -224,7 +244,10 @@ internal sealed class TextBakery : IDisposable
             Resets++;
         FinishTarget();
         foreach (var page in _pages)
-            page.Picture.Dispose();
+        {
+            page.Wipe();
+            _wiped.Add(page);
+        }
         _pages.Clear();
         _baked.Clear();
         _forgottenArea = 0;
@@ -242,6 +265,14 @@ internal sealed class TextBakery : IDisposable
         public RenderTarget2D Picture { get; }
 
         public long UsedArea { get; private set; }
+
+        /// <summary>Forgets every picture's place; the pixels are cleared when the page is filled again.</summary>
+        public void Wipe()
+        {
+            _shelves.Clear();
+            _nextShelfY = 0;
+            UsedArea = 0;
+        }
 
         public bool TryReserve(int width, int height, out XnaRectangle slot)
         {

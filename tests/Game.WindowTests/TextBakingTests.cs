@@ -40,4 +40,33 @@ public class TextBakingTests : IClassFixture<DisplayReport>
         }
         Assert.Empty(session.Problems);
     }
+
+    [SkippableFact]
+    public void LabelsThatChangeEveryFewFramesKeepTheSamePagesThroughEveryFreshStart()
+    {
+        Display.Require();
+        using var session = new WindowSession(new HostOptions { FrameLimit = WindowSession.SafetyFrameLimit });
+        session.Host.TextPageSize = 128;
+        session.Host.TextPages = 2;
+        // A counter that changes every third frame, as a troop's label does under arrows: each value
+        // bakes anew, so the pages fill up again and again.
+        var values = new Dictionary<int, TextLayoutResult>();
+        TextLayoutResult Label(int value) => values.TryGetValue(value, out var made) ? made
+            : values[value] = TextLayout.Layout(session.Measurer, $"[兵力]{value}", new TextLayoutSettings { FontSize = 20f, Color = Ink });
+        int frame = 0;
+        session.Host.Render = (_, list) =>
+        {
+            frame++;
+            for (int i = 0; i < 6; i++)
+                list.DrawText(Label(frame / 3 * 6 + i), new Vector2(40f, 30f + i * 60f), Color.White);
+        };
+
+        session.Host.Run();
+
+        var bakery = session.Host.Renderer!.Bakery!;
+        Assert.True(bakery.Resets >= 1, "the pages never started afresh");
+        Assert.Equal(2, bakery.PagesMade);
+        Assert.Equal(2, bakery.PagesHeld);
+        Assert.Empty(session.Problems);
+    }
 }
