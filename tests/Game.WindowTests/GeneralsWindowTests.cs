@@ -9,6 +9,8 @@ using Game.Hub.Generals;
 using TestServer;
 using TestServer.Generals;
 
+using static Game.WindowTests.HubWindowScript;
+
 namespace Game.WindowTests;
 
 /// <summary>
@@ -94,25 +96,4 @@ public sealed class GeneralsWindowTests : IClassFixture<DisplayReport>
     private static YGameTipManager? Tip(World world) => world.FindObjectsOfType<YGameTipManager>(false).LastOrDefault();
 
     private static string? TipText(World world) => Tip(world)?.TextDialogContent?.Text;
-
-    /// <summary>Moves to the point, presses and releases the left button, a few frames apart, as a hand does.</summary>
-    private static void Click(XdoScript script, string what, Func<Vector2> at) => script.MoveTo(what, at).Press().Release();
-
-    private static void Shot(XdoScript script, GameWindowSession session, string name)
-    {
-        var path = WindowSession.ScreenshotPath(name);
-        if (File.Exists(path))
-            File.Delete(path);
-        script.Then(() => session.Host.Screenshot(path)).Until(name, () => File.Exists(path));
-    }
-
-    private static Vector2 Middle(SceneObject obj) => obj.GetComponent<RectTransform>()!.ScreenRect.Center;
-
-    /// <summary>Where the main camera shows the centre of a world object, in window pixels.</summary>
-    private static Vector2 WorldPoint(World world, string path)
-    {
-        var obj = world.FindRoot("Town")!.Find(path)!;
-        var p = Camera.Main(world)!.WorldToScreenPoint(obj.Position);
-        return new Vector2(p.X, p.Y);
-    }
 }

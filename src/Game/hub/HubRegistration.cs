@@ -15,5 +15,6 @@ public static class HubRegistration
         YHuDongYouLiPanelTemplate.Register(world);
         Generals.GeneralsRegistration.Register(world);
         Formations.YZhenXingPanelTemplate.Register(world);
+        Economy.EconomyRegistration.Register(world);
     }
 }

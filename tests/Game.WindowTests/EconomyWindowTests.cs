@@ -1,0 +1,55 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using Engine.WorldObjects;
+using Game.Foundation.Framework;
+using Game.Hub;
+using Game.Hub.Economy;
+
+using static Game.WindowTests.HubWindowScript;
+
+namespace Game.WindowTests;
+
+/// <summary>
+/// The economy's panels played in the window with the mouse against the loopback test server,
+/// logged in as its fixture account; each panel is captured with a good or record chosen.
+/// </summary>
+public sealed class EconomyWindowTests : IClassFixture<DisplayReport>
+{
+    private const int FrameLimit = 6000;
+
+    [SkippableFact]
+    public void APlayerOpensTheMarketChoosesAGoodAndAHoldingAndBuys()
+    {
+        XdoScript.Require();
+        using var online = OnlineWindowSession.Start(FrameLimit);
+        online.OpenHubAsFixture();
+        var session = online.Window;
+        YShiChangPanelManager? Market() => session.World.FindObjectOfType<YShiChangPanelManager>(false);
+        int coins = YGlobalManager.instance.gUser?.qian ?? 0;
+
+        var script = new XdoScript()
+            .Until("the hub", () => YIndexSceneManager.instance is not null);
+        Click(script, "the market's building", () => WorldPoint(session.World, "Buildings/YShiChangPanel"));
+        script.Until("the warehouse rows", () => Market() is { itemRightlist.Rows.Count: > 0 });
+        Click(script, "iron ore", () => Middle(Market()!.itemShiChanglist!.Rows[2]));
+        script.Until("the buy area", () => Market()!.shichangDetail!.ActiveSelf);
+        Click(script, "+", () => Middle(Market()!.shichangDetail!.Find("BtnGouMaiAdd")!));
+        Click(script, "+", () => Middle(Market()!.shichangDetail!.Find("BtnGouMaiAdd")!));
+        script.Until("two units", () => Market()!.textShiChangCount!.Text == "2 / 16.2");
+        Click(script, "the grain holding", () => Middle(Market()!.itemRightlist!.Rows[0]));
+        script.Until("the sell area", () => Market()!.rightDetail!.ActiveSelf);
+        Shot(script, session, "economy-market");
+        Click(script, "buy", () => Middle(Market()!.shichangDetail!.Find("BtnGouMai")!));
+        script.Until("the purchase", () => Market()!.itemRightlist!.Rows.Count == 2);
+        Shot(script, session, "economy-market-bought");
+
+        script.RunIn(session.Host);
+
+        Assert.Empty(script.Failures);
+        Assert.Equal(coins - 16, YGlobalManager.instance.gUser!.qian);
+        foreach (var name in new[] { "economy-market", "economy-market-bought" })
+            Assert.True(ScreenImage.Load(WindowSession.ScreenshotPath(name)).DistinctColours() > 50, $"{name} looks blank");
+        Assert.Empty(session.Errors);
+    }
+}
