@@ -52,4 +52,35 @@ public sealed class EconomyWindowTests : IClassFixture<DisplayReport>
             Assert.True(ScreenImage.Load(WindowSession.ScreenshotPath(name)).DistinctColours() > 50, $"{name} looks blank");
         Assert.Empty(session.Errors);
     }
+
+    [SkippableFact]
+    public void APlayerOpensTheItemShopAndBuysABook()
+    {
+        XdoScript.Require();
+        using var online = OnlineWindowSession.Start(FrameLimit);
+        online.OpenHubAsFixture();
+        var session = online.Window;
+        YTaiChangPanelManager? Shop() => session.World.FindObjectOfType<YTaiChangPanelManager>(false);
+        int coins = YGlobalManager.instance.gUser?.qian ?? 0;
+
+        var script = new XdoScript()
+            .Until("the hub", () => YIndexSceneManager.instance is not null);
+        Click(script, "the item shop's building", () => WorldPoint(session.World, "Buildings/YTaiChangPanel"));
+        script.Until("the items", () => Shop() is { objDaoJuList.itemlist.Count: 18 });
+        Click(script, "the experience book", () => Middle(Shop()!.objDaoJuList!.itemlist[8]));
+        script.Until("its details", () => Shop()!.objXiangQingPanel!.ActiveSelf);
+        Shot(script, session, "economy-item-shop");
+        Click(script, "buy", () => Middle(Shop()!.btnBuy!.Object));
+        script.Until("the coins taken", () => YGlobalManager.instance.gUser!.qian == coins - 1000);
+        Click(script, "the fragment", () => Middle(Shop()!.objDaoJuList!.itemlist[16]));
+        script.Until("not for sale", () => Shop()!.textJiaGe!.Text == YTaiChangPanelManager.NotForSaleText);
+        Shot(script, session, "economy-item-shop-fragment");
+
+        script.RunIn(session.Host);
+
+        Assert.Empty(script.Failures);
+        foreach (var name in new[] { "economy-item-shop", "economy-item-shop-fragment" })
+            Assert.True(ScreenImage.Load(WindowSession.ScreenshotPath(name)).DistinctColours() > 50, $"{name} looks blank");
+        Assert.Empty(session.Errors);
+    }
 }

@@ -5,6 +5,7 @@ using Engine.WorldObjects;
 using Game.Foundation.Framework;
 using Game.Foundation.FrontDoor;
 using Game.Hub;
+using Game.Hub.Economy;
 using TestServer.State;
 
 namespace Game.WindowTests;
@@ -41,8 +42,7 @@ public sealed class HubPlayWindowTests : IClassFixture<DisplayReport>
             .InstantClick("login", () => Middle(world, "BtnLogin"))
             .Until("the hub with the fixture's top bar", () => TopBar() == "liubei[城门校尉] 120 88888 666")
             .InstantClick("the market building", () => Building("YShiChangPanel"))
-            .Until("the market asked for", () => session.Log.Entries.Any(e => e.Message.Contains("YShiChangPanel", StringComparison.Ordinal))
-                                                 || world.FindRoot("GameCanvas")!.Find("YShiChangPanel(Clone)") is not null)
+            .Until("the market and its warehouse", () => Find<YShiChangPanelManager>() is { itemRightlist.Rows.Count: > 0 })
             .Then(() => world.FindRoot("GameCanvas")!.Find("YShiChangPanel(Clone)")?.Destroy())
             .InstantClick("福利", () => Middle(world, "BtnFuLi"))
             .Until("the gift codes", () => Find<YLiBaoPanelManager>() is { itemlist.Rows.Count: 3 })
@@ -64,7 +64,7 @@ public sealed class HubPlayWindowTests : IClassFixture<DisplayReport>
         Assert.Empty(script.Failures);
         Assert.Equal("liubei[城门校尉] 120 93888 766", TopBar());
         Assert.Equal(7, YGlobalManager.instance.yDaoJuList!.Single(d => d.id == 9).count);
-        Assert.Equal(new[] { "Login", "GetSelfLiBaoMa", "ShiYongLiBaoMa", "GetHuDongList", "GetHuDongUserInfo", "LingQuHuDongJiangLi" },
+        Assert.Equal(new[] { "Login", "GetShiChangShangPinList", "GetCangKuShangPinList", "GetSelfLiBaoMa", "ShiYongLiBaoMa", "GetHuDongList", "GetHuDongUserInfo", "LingQuHuDongJiangLi" },
             online.Server.Calls.Select(c => c.Method));
         Assert.Empty(session.Errors);
     }

@@ -2,12 +2,13 @@ using Engine;
 
 namespace Game.Hub.Economy;
 
-/// <summary>The templates of the economy's panels: market and warehouse.</summary>
+/// <summary>The templates of the economy's panels: market and warehouse, item shop.</summary>
 public static class EconomyRegistration
 {
     public static void Register(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
         YShiChangPanelTemplate.Register(world);
+        YTaiChangPanelTemplate.Register(world);
     }
 }

@@ -18,8 +18,7 @@ namespace Game.Hub.Economy;
 public sealed class YShiChangPanelManager : Component
 {
     public const string TemplatePath = YIndexSceneManager.PanelFolder + "YShiChangPanel";
-    public const string TipTitle = "游戏提示";
-    public const string NoCoinsText = "钱币不足！";
+    public const string NoCoinsText = EconomyTips.NoCoinsText;
     public const string LimitText = "每种商品购买库存最多为1000！";
     public const string BoughtText = "交易成功！";
     public const string SoldText = "成功售卖商品！";
@@ -232,7 +231,7 @@ public sealed class YShiChangPanelManager : Component
             Tip(successTip);
         }, HubCalls.Options(this, YunConfig.baseurl));
 
-    private void Tip(string text) => YCommManager.AddPrefabGameTipPanel(Object, TipTitle, text, YunConfig.Cred);
+    private void Tip(string text) => EconomyTips.Red(Object, text);
 
     private static SceneObject? Labels(SceneObject row) => row.ChildCount > 1 ? row.GetChild(1) : null;
 
