@@ -83,4 +83,32 @@ public sealed class EconomyWindowTests : IClassFixture<DisplayReport>
             Assert.True(ScreenImage.Load(WindowSession.ScreenshotPath(name)).DistinctColours() > 50, $"{name} looks blank");
         Assert.Empty(session.Errors);
     }
+
+    [SkippableFact]
+    public void APlayerUpgradesATechnology()
+    {
+        XdoScript.Require();
+        using var online = OnlineWindowSession.Start(FrameLimit);
+        online.OpenHubAsFixture();
+        var session = online.Window;
+        YShangFangPanelManager? Workshop() => session.World.FindObjectOfType<YShangFangPanelManager>(false);
+
+        var script = new XdoScript()
+            .Until("the hub", () => YIndexSceneManager.instance is not null);
+        Click(script, "the workshop's building", () => WorldPoint(session.World, "Buildings/YShangFangPanel"));
+        script.Until("the technologies", () => Workshop() is { itemlist.Count: 12 });
+        Click(script, "melee attack", () => Middle(Workshop()!.itemlist[0]));
+        script.Until("its details", () => Workshop()!.textLevel!.Text == "Lv2 / 10");
+        Shot(script, session, "economy-technology");
+        Click(script, "upgrade", () => Middle(Workshop()!.btnShengJi!.Object));
+        script.Until("the new level", () => Workshop()!.textLevel!.Text == "Lv3 / 10");
+        Shot(script, session, "economy-technology-upgraded");
+
+        script.RunIn(session.Host);
+
+        Assert.Empty(script.Failures);
+        foreach (var name in new[] { "economy-technology", "economy-technology-upgraded" })
+            Assert.True(ScreenImage.Load(WindowSession.ScreenshotPath(name)).DistinctColours() > 50, $"{name} looks blank");
+        Assert.Empty(session.Errors);
+    }
 }

@@ -2,7 +2,7 @@ using Engine;
 
 namespace Game.Hub.Economy;
 
-/// <summary>The templates of the economy's panels: market and warehouse, item shop.</summary>
+/// <summary>The templates of the economy's panels: market and warehouse, item shop, technology.</summary>
 public static class EconomyRegistration
 {
     public static void Register(World world)
@@ -10,5 +10,6 @@ public static class EconomyRegistration
         ArgumentNullException.ThrowIfNull(world);
         YShiChangPanelTemplate.Register(world);
         YTaiChangPanelTemplate.Register(world);
+        YShangFangPanelTemplate.Register(world);
     }
 }
