@@ -19,6 +19,9 @@ public static class YDZPanelTemplates
         world.Templates.Register(YDZPaths.JuShiPanel, YDZJuShiPanelTemplate.Build);
         world.Templates.Register(YDZTabs.Folder + YDZJuShiTabs.GaiKuang, YGaiKuangPanelTemplate.Build);
         YDZPaiHangTemplate.RegisterTabs(world);
+        YMapShiYiPanelTemplate.Register(world);
+        YDZShiJiPanelTemplate.Register(world);
+        YDZShangJiPanelTemplate.Register(world);
     }
 
     /// <summary>A card of the given size over a dim cover, its title set and its message label dropped.</summary>

@@ -71,7 +71,15 @@ public static class YDZReply
     /// </summary>
     public static List<T> ListOrEmpty<T>(Component owner, string? text) where T : class
     {
-        if (!TryRead<List<T>>(owner, text, out var list))
+        if (!YJson.TryParse<List<T>>(text, out _))
+            YReplyParser.ShowBadFormat(owner);
+        return ListOf<T>(text);
+    }
+
+    /// <summary>A list read from JSON text, its null entries dropped; an empty list when the text holds none.</summary>
+    public static List<T> ListOf<T>(string? text) where T : class
+    {
+        if (!YJson.TryParse<List<T>>(text, out var list))
             return new List<T>();
         list.RemoveAll(x => x is null);
         return list;

@@ -19,6 +19,9 @@ public sealed class DaZhanPart : SharedPart
     /// <summary>The current season.</summary>
     public DaZhanSeason Season => _seasons[Current];
 
+    /// <summary>The season of a layout.</summary>
+    public DaZhanSeason SeasonOf(string mapcode) => _seasons[mapcode];
+
     /// <summary>Makes the season of <paramref name="mapcode"/> the current one; false for a code that is not one of the three.</summary>
     public bool Use(string mapcode)
     {

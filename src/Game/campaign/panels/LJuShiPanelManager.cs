@@ -50,50 +50,19 @@ public sealed class LJuShiPanelManager : Component
     }
 
     /// <summary>One button per faction in table order, the neutral row left out, its name in its colour.</summary>
-    public void GetShiLi(List<YTShiLi> currentShiLiList)
-    {
-        foreach (var old in btnShiLilistItem)
+    public void GetShiLi(List<YTShiLi> currentShiLiList) =>
+        btnShiLilistItem = YShiLiButtons.Build(btnShiLiItem, btnShiLilistItem, currentShiLiList, ChooseShiLi, (copy, faction) =>
         {
-            if (old.IsAlive)
-                old.Object.Destroy();
-        }
-        btnShiLilistItem = new List<Button>();
-        if (btnShiLiItem is null)
-            return;
-        var template = btnShiLiItem.Object;
-        template.SetActive(true);
-        foreach (var faction in currentShiLiList)
-        {
-            if (faction.id == 0)
-                continue;
-            var copy = World.Instantiate(template, template.Parent);
-            var button = copy.GetComponent<Button>()!;
-            btnShiLilistItem.Add(button);
-            var m = faction;
-            button.OnClick.AddListener(() => ChooseShiLi(button, m));
-            if (copy.Find("TextName")?.GetComponent<Label>() is { } name)
-            {
-                name.Text = faction.name;
-                name.Color = faction.color;
-                // The name keeps its faction's colour; a dark colour gets a light plate behind it.
-                if (copy.Find("TextBg")?.GetComponent<Image>() is { } plate)
-                    plate.Color = Color.BetterBackground(faction.color, plate.Color, LegendLightPlate);
-            }
-        }
-        template.SetActive(false);
-    }
+            // The name keeps its faction's colour; a dark colour gets a light plate behind it.
+            if (copy.Find("TextBg")?.GetComponent<Image>() is { } plate)
+                plate.Color = Color.BetterBackground(faction.color, plate.Color, LegendLightPlate);
+        });
 
     /// <summary>Highlights the faction's cities and marks its button.</summary>
     public void ChooseShiLi(Button obj, YTShiLi m)
     {
         YCommController.PlayButtonMusic();
-        foreach (var button in btnShiLilistItem)
-        {
-            if (button.Object.GetComponent<Image>() is { } image)
-                image.Color = YunConfig.CTabNormalDan;
-        }
-        if (obj.Object.GetComponent<Image>() is { } chosen)
-            chosen.Color = YunConfig.CTabChoose;
+        YShiLiButtons.Mark(btnShiLilistItem, obj);
         LChoiceMark.Show(btnShiLilistItem.Select(b => b.Object), obj.Object);
         if (shiyiParentObj is not null)
             YCityShiYiDrawing.HighlightShiLi(shiyiParentObj, m.id);

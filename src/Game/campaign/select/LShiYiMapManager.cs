@@ -22,13 +22,7 @@ public static class LShiYiMapManager
     public const float BaseHeight = 1080f;
 
     /// <summary>The road segments drawn so far on the current map, each as its start and end point.</summary>
-    public static List<Vector2[]> hasdrawlist => YGameContext.State.Slot(() => new DrawnBars()).Bars;
-
-    /// <summary>The bars drawn into the current schematic map, kept per world.</summary>
-    private sealed class DrawnBars
-    {
-        public List<Vector2[]> Bars { get; } = new();
-    }
+    public static List<Vector2[]> hasdrawlist => YShiYiRoads.Drawn;
 
     /// <summary>The share of the reference width ("w") or height ("h") that <paramref name="shiji"/> is; 1 for any other type.</summary>
     public static float GetUIBiliForShiLi(float shiji, string type) => type switch
@@ -65,16 +59,6 @@ public static class LShiYiMapManager
     }
 
     /// <summary>Draws one road bar from A to B (canvas units, y up, from the origin) unless that segment, either way round, is drawn already.</summary>
-    public static void DrawRoad(Vector2 pointA, Vector2 pointB, float buqueX, SceneObject tranDingWei, SceneObject tranSuoLuePanel)
-    {
-        foreach (var segment in hasdrawlist)
-        {
-            if ((Same(segment[0], pointA) && Same(segment[1], pointB)) || (Same(segment[0], pointB) && Same(segment[1], pointA)))
-                return;
-        }
-        hasdrawlist.Add(new[] { pointA, pointB });
-        YCityShiYiDrawing.PlaceBar(pointA, pointB, buqueX, tranDingWei, tranSuoLuePanel);
-    }
-
-    private static bool Same(Vector2 a, Vector2 b) => Vector2.DistanceSquared(a, b) < 9.99999944e-11f;
+    public static void DrawRoad(Vector2 pointA, Vector2 pointB, float buqueX, SceneObject tranDingWei, SceneObject tranSuoLuePanel) =>
+        YShiYiRoads.DrawRoad(pointA, pointB, buqueX, tranDingWei, tranSuoLuePanel);
 }

@@ -58,7 +58,8 @@ public static class YDZPaiHangTemplate
         card.RaycastTarget = false;
         var body = UIFactory.CreateRect(card.Object, "Body");
         body.Place(BannerW, Margin, width - 16f - BannerW, RowH);
-        var rows = YUi.Column(body.Object, "Rows", 0f, 0f, width - 16f - BannerW, 4000f, spacing: Gap, stretch: false, align: Alignment.UpperLeft);
+        var rows = YUi.Column(body.Object, "Rows", 0f, 0f, width - 16f - BannerW, RowH, spacing: Gap, stretch: false, align: Alignment.UpperLeft);
+        rows.GetComponent<RectTransform>()!.Stretch(); // it grows with the body as the card is sized for its rows
         var rule = YUi.Image(card.Object, "Rule", YUiTheme.Bar, BannerW - 6f, Margin, 2f, BannerH, null);
         rule.RaycastTarget = false;
         var banner = YUi.Image(card.Object, "Banner", YunConfig.Cgrey, Margin, Margin, BannerW - 2f * Margin - 6f, BannerH, YUiArt.RoundedPanel);
@@ -71,6 +72,7 @@ public static class YDZPaiHangTemplate
             rowWidth += c.Width;
         row.Place(0f, 0f, rowWidth, RowH);
         Cells(row.Object, columns, RowH, 20f);
+        row.Object.SetActive(false);
         card.Object.SetActive(false);
         return (card.Object, row.Object);
     }
@@ -80,7 +82,8 @@ public static class YDZPaiHangTemplate
     {
         float h = YDZPaiHangCards.CardHeight(rows, RowH, Gap, Margin, BannerH + 2f * Margin);
         card.GetComponent<RectTransform>()?.SetHeight(h);
-        if (card.ChildCount > 0)
-            card.GetChild(0).GetComponent<RectTransform>()?.SetHeight(h - 2f * Margin);
+        // The body is placed again from the card's top-left: its height alone would grow about its centre.
+        if (card.ChildCount > 0 && card.GetChild(0).GetComponent<RectTransform>() is { } body)
+            body.Place(BannerW, Margin, body.SizeDelta.X, h - 2f * Margin);
     }
 }
