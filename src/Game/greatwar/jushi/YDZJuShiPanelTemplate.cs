@@ -34,7 +34,7 @@ public static class YDZJuShiPanelTemplate
         YUi.DropContent(parts);
         var card = parts.Card.Object;
 
-        var tabs = YUi.Row(card, "TabPanel", 24f, 18f, 760f, 52f, spacing: 8f);
+        var tabs = YUi.Row(card, "TabPanel", 24f, 18f, 760f, 52f, spacing: 8f, align: Alignment.MiddleLeft);
         foreach (var (button, caption, template) in all)
         {
             var colour = template == chosen ? YunConfig.CTabChoose : YunConfig.CTabNormal;
