@@ -111,4 +111,28 @@ public sealed class EconomyWindowTests : IClassFixture<DisplayReport>
             Assert.True(ScreenImage.Load(WindowSession.ScreenshotPath(name)).DistinctColours() > 50, $"{name} looks blank");
         Assert.Empty(session.Errors);
     }
+
+    [SkippableFact]
+    public void APlayerChoosesAWeaponInTheArmory()
+    {
+        XdoScript.Require();
+        using var online = OnlineWindowSession.Start(FrameLimit);
+        online.OpenHubAsFixture();
+        var session = online.Window;
+        YWuKuPanelManager? Armory() => session.World.FindObjectOfType<YWuKuPanelManager>(false);
+
+        var script = new XdoScript()
+            .Until("the hub", () => YIndexSceneManager.instance is not null);
+        Click(script, "the armory's building", () => WorldPoint(session.World, "Buildings/YWuKuPanel"));
+        script.Until("the weapons", () => Armory() is { objWuQiList.itemlist.Count: > 0 });
+        Click(script, "the first weapon", () => Middle(Armory()!.objWuQiList!.itemlist[0]));
+        script.Until("its details", () => Armory()!.objXiangQingPanel!.ActiveSelf);
+        Shot(script, session, "economy-armory");
+
+        script.RunIn(session.Host);
+
+        Assert.Empty(script.Failures);
+        Assert.True(ScreenImage.Load(WindowSession.ScreenshotPath("economy-armory")).DistinctColours() > 50, "economy-armory looks blank");
+        Assert.Empty(session.Errors);
+    }
 }

@@ -2,7 +2,7 @@ using Engine;
 
 namespace Game.Hub.Economy;
 
-/// <summary>The templates of the economy's panels: market and warehouse, item shop, technology.</summary>
+/// <summary>The templates of the economy's panels: market and warehouse, item shop, technology, armory.</summary>
 public static class EconomyRegistration
 {
     public static void Register(World world)
@@ -11,5 +11,6 @@ public static class EconomyRegistration
         YShiChangPanelTemplate.Register(world);
         YTaiChangPanelTemplate.Register(world);
         YShangFangPanelTemplate.Register(world);
+        YWuKuPanelTemplate.Register(world);
     }
 }
