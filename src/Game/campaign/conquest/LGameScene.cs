@@ -31,20 +31,8 @@ public static class LGameScene
 
     private static void Build(World world)
     {
-        var camera = world.CreateObject("Main Camera");
-        camera.LocalPosition = new Vector3(0f, 0f, -10f);
-        camera.AddComponent<Camera>().OrthographicSize = ZoomStart;
-        camera.AddComponent<YCameraMoveManager>();
-
-        var map = world.CreateObject("Map");
-        var ground = world.CreateObject("MapBg", map);
         // Far wider than any scenario's bounds and the widest view around them.
-        ground.LocalScale = new Vector3(10000f, 10000f, 1f);
-        var groundSprite = ground.AddComponent<SpriteRenderer>();
-        groundSprite.Sprite = LArt.Pixel;
-        groundSprite.Color = Ground;
-        groundSprite.SortingOrder = -100;
-        var cityObjs = world.CreateObject("CityObjs", map);
+        var (map, cityObjs) = YMapSceneFrame.Build(world, ZoomStart, 10000f, Ground);
 
         var canvas = UIFactory.CreateCanvas(world).Object;
         var driver = canvas.AddComponent<LGameSceneManager>();

@@ -33,19 +33,7 @@ public static class YDaZhanScene
 
     private static void Build(World world)
     {
-        var camera = world.CreateObject("Main Camera");
-        camera.LocalPosition = new Vector3(0f, 0f, -10f);
-        camera.AddComponent<Camera>().OrthographicSize = ZoomStart;
-        camera.AddComponent<YCameraMoveManager>();
-
-        var map = world.CreateObject("Map");
-        var ground = world.CreateObject("MapBg", map);
-        ground.LocalScale = new Vector3(12000f, 12000f, 1f);
-        var groundSprite = ground.AddComponent<SpriteRenderer>();
-        groundSprite.Sprite = YMaskArt.Pixel;
-        groundSprite.Color = Ground;
-        groundSprite.SortingOrder = -100;
-        var cityObjs = world.CreateObject("CityObjs", map);
+        var (map, cityObjs) = YMapSceneFrame.Build(world, ZoomStart, 12000f, Ground);
 
         var linePrefab = world.CreateObject("YCLline", map);
         var line = linePrefab.AddComponent<LineRenderer>();
