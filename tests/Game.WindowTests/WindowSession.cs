@@ -60,7 +60,13 @@ internal sealed class WindowSession : IDisposable
 
     public MonoGameHost Host { get; }
 
-    public static string ScreenshotPath(string name) => Path.Combine(AppContext.BaseDirectory, "screenshots", name + ".png");
+    /// <summary>Where the screenshot <paramref name="name"/> is saved; its folder exists once this returns.</summary>
+    public static string ScreenshotPath(string name)
+    {
+        var folder = Path.Combine(AppContext.BaseDirectory, "screenshots");
+        Directory.CreateDirectory(folder);
+        return Path.Combine(folder, name + ".png");
+    }
 
     /// <summary>Runs until <paramref name="frames"/> frames are drawn, saves the last one as screenshots/&lt;name&gt;.png and reads it back.</summary>
     public ScreenImage RunAndCapture(string name, int frames) => RunAndCapture(Host, name, frames);
