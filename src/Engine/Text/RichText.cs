@@ -6,7 +6,8 @@ namespace Engine.Text;
 /// <summary>
 /// Parses label text into coloured spans and line breaks. Tags: <c>&lt;color=NAME&gt;</c>,
 /// <c>&lt;color=#RRGGBB&gt;</c>, <c>&lt;color=#RRGGBBAA&gt;</c>, <c>&lt;/color&gt;</c> (back to the
-/// enclosing colour) and <c>&lt;br&gt;</c>; "\n", "\r\n" and "\r" break lines too. Anything else
+/// enclosing colour), <c>&lt;br&gt;</c> and <c>&lt;lt&gt;</c> (a literal '&lt;', see <see cref="Escape"/>);
+/// "\n", "\r\n" and "\r" break lines too. Anything else
 /// that looks like a tag is kept as literal text, a closer with nothing open is dropped, and
 /// broken surrogates become U+FFFD, so every input gives drawable text.
 /// </summary>
@@ -59,6 +60,9 @@ public static class RichText
                         Flush();
                         spans.Add(RichTextSpan.LineBreak(Current()));
                         break;
+                    case Tag.LessThan:
+                        literal.Append('<');
+                        break;
                 }
                 i = end;
             }
@@ -85,7 +89,15 @@ public static class RichText
         return sb.ToString();
     }
 
-    private enum Tag { Open, Close, Break }
+    /// <summary>
+    /// Outside text (a name, a message) made to show exactly as written inside rich text: every '&lt;'
+    /// becomes <c>&lt;lt&gt;</c>, so nothing in it is read as a tag, while the caller's own colour
+    /// tags around it still colour it.
+    /// </summary>
+    public static string Escape(string? text) =>
+        string.IsNullOrEmpty(text) ? "" : text.Replace("<", "<lt>", StringComparison.Ordinal);
+
+    private enum Tag { Open, Close, Break, LessThan }
 
     /// <summary>Reads a known, well-formed tag starting at <paramref name="start"/>; end is the index of '&gt;'.</summary>
     private static bool TryReadTag(string text, int start, out int end, out Tag tag, out Color color)
@@ -104,6 +116,11 @@ public static class RichText
         if (body.Equals("/color", StringComparison.OrdinalIgnoreCase))
         {
             tag = Tag.Close;
+            return true;
+        }
+        if (body.Equals("lt", StringComparison.OrdinalIgnoreCase))
+        {
+            tag = Tag.LessThan;
             return true;
         }
         if (body.Equals("br", StringComparison.OrdinalIgnoreCase) || body.Equals("br/", StringComparison.OrdinalIgnoreCase))

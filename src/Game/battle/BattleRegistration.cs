@@ -1,4 +1,5 @@
 using Engine;
+using Game.Battle.Ladder;
 
 namespace Game.Battle;
 
@@ -11,5 +12,6 @@ public static class BattleRegistration
         YSkillTemplates.Register(world);
         YBattlePanelTemplates.Register(world);
         YBattelScene.Register(world);
+        LadderRegistration.Register(world);
     }
 }

@@ -72,6 +72,21 @@ public class RichTextTests
         Assert.Equal((r, g, b, 255), (color.R8, color.G8, color.B8, color.A8));
     }
 
+    [Theory]
+    [InlineData("<color=red>x", "-:<color=red>x")]
+    [InlineData("a</color>b<br>c", "-:a</color>b<br>c")]
+    [InlineData("<lt>", "-:<lt>")]
+    [InlineData("<<", "-:<<")]
+    [InlineData("plain", "-:plain")]
+    [InlineData("", "")]
+    public void EscapedTextShowsAsWritten(string text, string expected) =>
+        Assert.Equal(expected, Describe(RichText.Parse(RichText.Escape(text))));
+
+    [Fact]
+    public void EscapedTextKeepsTheColourAroundIt() =>
+        Assert.Equal("-:<b> |#008000FF:+15",
+            Describe(RichText.Parse(RichText.Escape("<b>") + " <color=green>+15</color>")));
+
     [Fact]
     public void PlainTextJoinsSpansWithNewlines() =>
         Assert.Equal("a\nb", RichText.ToPlainText(RichText.Parse("<color=red>a</color><br>b")));
