@@ -3,6 +3,7 @@ using Engine;
 using Engine.UI;
 using Engine.WorldObjects;
 using Game.Foundation.Framework;
+using Game.Foundation.Storage;
 using Game.Hub;
 using Game.Hub.Economy;
 
@@ -133,6 +134,45 @@ public sealed class EconomyWindowTests : IClassFixture<DisplayReport>
 
         Assert.Empty(script.Failures);
         Assert.True(ScreenImage.Load(WindowSession.ScreenshotPath("economy-armory")).DistinctColours() > 50, "economy-armory looks blank");
+        Assert.Empty(session.Errors);
+    }
+
+    [SkippableFact]
+    public void APlayerAttendsCourtCollectsTheSalaryAndWorksAShift()
+    {
+        XdoScript.Require();
+        using var online = OnlineWindowSession.Start(FrameLimit);
+        var points = DataManager.GetAdLiBaoSettingData()!;
+        points.adlibaomodel.adcount = 1;
+        Assert.True(DataManager.SaveAdLiBaoSettingData(points));
+        online.OpenHubAsFixture();
+        var session = online.Window;
+        YZhongShuPanelManager? Court() => session.World.FindObjectOfType<YZhongShuPanelManager>(false);
+        int coins = YGlobalManager.instance.gUser?.qian ?? 0;
+
+        var script = new XdoScript()
+            .Until("the hub", () => YIndexSceneManager.instance is not null);
+        Click(script, "the court's building", () => WorldPoint(session.World, "Buildings/YZhongShuPanel"));
+        script.Until("the court", () => Court() is { textguanzhi.Text: "城门校尉" });
+        Shot(script, session, "economy-court");
+        Click(script, "attend", () => Middle(Court()!.btnShangChao!.Object));
+        script.Until("attended", () => Court()!.objYiShangChao!.ActiveSelf);
+        Click(script, "the salary", () => Middle(Court()!.btnLingQuFengLu!.Object));
+        script.Until("collected", () => Court()!.objYiLingQu!.ActiveSelf);
+        Click(script, "work", () => Middle(Court()!.btnDaGong!.Object));
+        script.Until("the shift done", () => Court()!.textdagongcount!.Text == "1 / 5");
+        Shot(script, session, "economy-court-worked");
+        Click(script, "the tip's OK", () => Middle(session.World.FindObjectsOfType<YGameTipManager>(false)[^1].Object.Find("Card/BtnOk")!));
+        script.Until("the tip closed", () => session.World.FindObjectsOfType<YGameTipManager>(false).Length == 0);
+        Shot(script, session, "economy-court-done");
+
+        script.RunIn(session.Host);
+
+        Assert.Empty(script.Failures);
+        Assert.Equal((coins + 1100).ToString(System.Globalization.CultureInfo.InvariantCulture), YIndexSceneManager.instance!.textqianbi!.Text);
+        Assert.Equal(0, DataManager.GetAdLiBaoSettingData()!.adlibaomodel.adcount);
+        foreach (var name in new[] { "economy-court", "economy-court-worked", "economy-court-done" })
+            Assert.True(ScreenImage.Load(WindowSession.ScreenshotPath(name)).DistinctColours() > 50, $"{name} looks blank");
         Assert.Empty(session.Errors);
     }
 }

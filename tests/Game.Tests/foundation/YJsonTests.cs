@@ -87,6 +87,28 @@ public class YJsonTests
         Assert.Equal(DateTimeOffset.FromUnixTimeMilliseconds(millis).LocalDateTime, u.adtime);
     }
 
+    /// <summary>The server's time stamps with an offset, all meaning 1 May 2024 08:30 UTC.</summary>
+    [Theory]
+    [InlineData("\"2024-05-01T08:30:00Z\"")]
+    [InlineData("\"2024-05-01T08:30:00.000Z\"")]
+    [InlineData("\"2024-05-01T16:30:00+08:00\"")]
+    [InlineData("\"2024-05-01T03:30:00-05:00\"")]
+    [InlineData("\"2024-05-01 16:30:00 +08:00\"")]
+    [InlineData("\"/Date(1714552200000)/\"")]
+    [InlineData("\"/Date(1714552200000+0800)/\"")]
+    [InlineData("\"/Date(1714552200000-0500)/\"")]
+    public void Time_stamps_with_an_offset_are_read_as_the_same_moment_in_local_time(string json)
+    {
+        var expected = new DateTimeOffset(2024, 5, 1, 8, 30, 0, TimeSpan.Zero).LocalDateTime;
+        Assert.True(YJson.TryParse<YTUser>(
+            "{\"id\":1,\"adtime\":" + json + ",\"shangchaotime\":" + json + ",\"fenglutime\":" + json + "}", out var u));
+        foreach (var stamp in new[] { u.adtime, u.shangchaotime, u.fenglutime })
+        {
+            Assert.Equal(expected, stamp);
+            Assert.NotEqual(DateTimeKind.Utc, stamp!.Value.Kind); // compared with the device's local clock
+        }
+    }
+
     [Fact]
     public void Null_date_of_a_record_whose_dates_always_have_a_value_reads_as_the_empty_date()
     {

@@ -18,6 +18,9 @@ internal sealed class OnlineHub : IAsyncDisposable
 
     public GameTestServer Server => _online.Server;
     public GameHeadlessHost Game => _online.Game;
+
+    /// <summary>The clock of both the game and the server.</summary>
+    public Engine.Platform.FixedClock Clock => _online.Clock;
     public int Me => Server.State.FixtureId;
 
     public static async Task<OnlineHub> StartAsync()

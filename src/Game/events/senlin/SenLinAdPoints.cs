@@ -8,23 +8,17 @@ namespace Game.Events;
 /// </summary>
 public static class SenLinAdPoints
 {
-    public const string NotEnough = "您的广告点数不足，请至广告礼包界面，通过播放广告获得广告点!";
+    public const string NotEnough = AdPoints.NotEnoughText;
 
     /// <summary>The ad points in the file; 0 when it fails its check.</summary>
-    public static int Count() => DataManager.GetAdLiBaoSettingData()?.adlibaomodel?.adcount ?? 0;
+    public static int Count() => AdPoints.Count();
 
     /// <summary>Whether a start with an ad point may go on.</summary>
     public static bool CanStart() => Count() > 0;
 
     /// <summary>
     /// Takes one ad point after a successful entry; never below 0, and nothing when the file fails
-    /// its check. True when the file was written.
+    /// its check. True when a point was taken.
     /// </summary>
-    public static bool Spend()
-    {
-        if (DataManager.GetAdLiBaoSettingData() is not { adlibaomodel: { } counter } data)
-            return false;
-        counter.adcount = Math.Max(0, counter.adcount - 1);
-        return DataManager.SaveAdLiBaoSettingData(data);
-    }
+    public static bool Spend() => AdPoints.SpendOne();
 }

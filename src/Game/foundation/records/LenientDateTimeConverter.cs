@@ -6,8 +6,10 @@ namespace Game.Foundation.Records;
 
 /// <summary>
 /// Reads the server's date-times: ISO 8601 texts, invariant date texts such as "2024/5/1 8:00:00",
-/// and "/Date(milliseconds)/" texts. A null read into a date-time that must have a value gives the
-/// empty date (<see cref="DateTime.MinValue"/>); optional date-times stay null. Writes ISO 8601.
+/// and "/Date(milliseconds)/" texts. A text with an offset or "Z" is read as the device's local
+/// time, so that it compares rightly with the device clock; one without stays as written. A null
+/// read into a date-time that must have a value gives the empty date (<see cref="DateTime.MinValue"/>);
+/// optional date-times stay null. Writes ISO 8601.
 /// </summary>
 internal sealed class LenientDateTimeConverter : JsonConverter<DateTime>
 {
@@ -18,7 +20,7 @@ internal sealed class LenientDateTimeConverter : JsonConverter<DateTime>
         if (reader.TokenType != JsonTokenType.String)
             throw new JsonException($"Expected a date-time text, got {reader.TokenType}.");
         if (reader.TryGetDateTime(out var iso))
-            return iso;
+            return iso.Kind == DateTimeKind.Utc ? iso.ToLocalTime() : iso;
         var text = reader.GetString() ?? "";
         if (TryParseMsDate(text, out var ms))
             return ms;

@@ -16,7 +16,7 @@ namespace Game.GreatWar;
 /// </summary>
 public sealed class YDZShouGePanelManager : Component
 {
-    public const string MsgDamagedAdFile = "篡改游戏数据，导致游戏错乱！";
+    public const string MsgDamagedAdFile = AdPoints.TamperedText;
 
     public const string Method = "ShouGeLiangCao";
 
@@ -76,18 +76,11 @@ public sealed class YDZShouGePanelManager : Component
     /// <summary>One ad point less in the file, re-read now; a damaged file or no point left spends nothing.</summary>
     private void SpendAdPoint()
     {
-        var data = DataManager.GetAdLiBaoSettingData();
-        if (data is null || data.adlibaomodel.adcount <= 0)
-        {
-            if (World.Services.TryGet<ILog>(out var log))
-                log.Warn("A paid harvest found no ad point to spend.");
-            return;
-        }
-        data.adlibaomodel.adcount -= 1;
-        DataManager.SaveAdLiBaoSettingData(data);
+        if (!AdPoints.SpendOne() && World.Services.TryGet<ILog>(out var log))
+            log.Warn("A paid harvest found no ad point to spend.");
     }
 
-    private static int AdCount() => DataManager.GetAdLiBaoSettingData()?.adlibaomodel.adcount ?? 0;
+    private static int AdCount() => AdPoints.Count();
 
     /// <summary>Closes the panel.</summary>
     public void BtnClose()

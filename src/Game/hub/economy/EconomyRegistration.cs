@@ -2,7 +2,7 @@ using Engine;
 
 namespace Game.Hub.Economy;
 
-/// <summary>The templates of the economy's panels: market and warehouse, item shop, technology, armory.</summary>
+/// <summary>The templates of the economy's panels: market and warehouse, item shop, technology, armory, court.</summary>
 public static class EconomyRegistration
 {
     public static void Register(World world)
@@ -12,5 +12,6 @@ public static class EconomyRegistration
         YTaiChangPanelTemplate.Register(world);
         YShangFangPanelTemplate.Register(world);
         YWuKuPanelTemplate.Register(world);
+        YZhongShuPanelTemplate.Register(world);
     }
 }

@@ -29,6 +29,10 @@ internal sealed class OnlineFrontDoor : IAsyncDisposable
     }
 
     public GameTestServer Server { get; }
+
+    /// <summary>The clock of both the game and the server, fixed at <see cref="NetTestScope.Noon"/> until set.</summary>
+    public FixedClock Clock => _scope.Clock;
+
     private GameHeadlessHost _game = null!;
 
     /// <summary>The running game, its world made current for the caller (the host was made inside an awaited helper).</summary>
