@@ -5,13 +5,16 @@ using Game.Foundation.Settings;
 namespace TestServer;
 
 /// <summary>
-/// Runs the test server by hand: "dotnet run --project tests/TestServer [-- --port N] [--dazhan CODE]"
-/// (the great war's current layout, "SanGuo" unless given). It takes the
+/// Runs the test server by hand: "dotnet run --project tests/TestServer [-- --port N] [--dazhan CODE]
+/// [--beisai VIEW]" (the great war's current layout, "SanGuo" unless given; the cup season's view,
+/// "DuiZhen" (the bracket) unless given, or "CanSai" or "BaoMing"). It takes the
 /// same build settings as the game (gamesettings.json beside it, then the environment), prints its
 /// address and answers until Ctrl+C or a termination signal, then stops cleanly and exits with 0.
 /// </summary>
 public static class Program
 {
+    private const string Usage = "usage: TestServer [--port N] [--dazhan SanGuo|SiGuo|WuGuo] [--beisai DuiZhen|CanSai|BaoMing]";
+
     public static async Task<int> Main(string[] args)
     {
         var port = 0;
@@ -20,14 +23,23 @@ public static class Program
             || !int.TryParse(args[portIndex + 1], NumberStyles.None, CultureInfo.InvariantCulture, out port)
             || port > 65535))
         {
-            Console.Error.WriteLine("usage: TestServer [--port N] [--dazhan SanGuo|SiGuo|WuGuo]");
+            Console.Error.WriteLine(Usage);
             return 2;
         }
         var mapIndex = Array.IndexOf(args, "--dazhan");
         var mapcode = mapIndex >= 0 && mapIndex + 1 < args.Length ? args[mapIndex + 1] : null;
         if (mapIndex >= 0 && (mapcode is null || !GreatWar.DaZhanPart.MapCodes.Contains(mapcode)))
         {
-            Console.Error.WriteLine("usage: TestServer [--port N] [--dazhan SanGuo|SiGuo|WuGuo]");
+            Console.Error.WriteLine(Usage);
+            return 2;
+        }
+
+        var cupIndex = Array.IndexOf(args, "--beisai");
+        var cupView = Cup.BeiSaiView.DuiZhen;
+        if (cupIndex >= 0 && (cupIndex + 1 >= args.Length || !Enum.TryParse(args[cupIndex + 1], ignoreCase: true, out cupView)
+            || !Enum.IsDefined(cupView)))
+        {
+            Console.Error.WriteLine(Usage);
             return 2;
         }
 
@@ -40,6 +52,7 @@ public static class Program
         await using var server = await GameTestServer.StartAsync(settings, port: port, log: Console.WriteLine);
         if (mapcode is not null)
             server.UseDaZhanMap(mapcode);
+        Cup.BeiSaiPart.Change(server.State, cup => cup.View = cupView);
         Console.WriteLine($"Game test server listening on {server.BaseAddress}");
         Console.WriteLine($"Start the game with {GameBuildSettingsLoader.EnvServerHost}={server.ServerHost} and the same keys. Ctrl+C stops.");
         await stop.Task;

@@ -13,5 +13,6 @@ public static class BattleRegistration
         YBattlePanelTemplates.Register(world);
         YBattelScene.Register(world);
         LadderRegistration.Register(world);
+        Cup.CupRegistration.Register(world);
     }
 }
