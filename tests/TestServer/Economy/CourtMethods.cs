@@ -44,11 +44,18 @@ public sealed class CourtMethods : ICloudMethodGroup
         return ServerReply.Ok(account);
     });
 
+    /// <summary>Starts the day's count of work shifts again when the last shift was not today.</summary>
+    public static void StartDay(YTUser user, DateTime now)
+    {
+        ArgumentNullException.ThrowIfNull(user);
+        if (user.adcount is not null && !ZhongShuRules.IsToday(user.adtime, now))
+            user.adcount = 0;
+    }
+
     private static ServerReply Work(CloudCall call) => call.OnAccount(1, (account, _) =>
     {
         var user = account.User;
-        if (!ZhongShuRules.IsToday(user.adtime, call.Now))
-            user.adcount = 0;
+        StartDay(user, call.Now);
         if (ZhongShuRules.ShiftRefusal(user, call.Now) is { } refusal)
             return ServerReply.Error(refusal);
         user.adcount = (user.adcount ?? 0) + 1;

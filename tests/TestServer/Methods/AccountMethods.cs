@@ -30,6 +30,7 @@ public sealed class AccountMethods : ICloudMethodGroup
             var account = call.State.WorldOf(f[0]);
             if (account is null || account.User.mima != f[1])
                 return ServerReply.Error(WrongLogin);
+            Economy.CourtMethods.StartDay(account.User, call.Now);
             return ServerReply.Ok(account);
         }
     }

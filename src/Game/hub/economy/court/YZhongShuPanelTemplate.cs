@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Text;
 using Engine.UI;
+using Game.Foundation.Tables;
 using Game.Foundation.Ui;
 
 namespace Game.Hub.Economy;
@@ -14,6 +15,9 @@ namespace Game.Hub.Economy;
 public static class YZhongShuPanelTemplate
 {
     private const float StatWidth = 304f;
+
+    /// <summary>The ground of a day's mark: a dim green, so that it reads as done and not as a button.</summary>
+    private static readonly Color MarkGround = Color.FromBytes(44, 70, 46);
 
     public static void Register(World world) => world.Templates.Register(YZhongShuPanelManager.TemplatePath, Build);
 
@@ -50,9 +54,9 @@ public static class YZhongShuPanelTemplate
     {
         var button = YUi.Button(area, buttonName, caption, x, 212f, 196f, 64f, YUiTheme.MainButton, 26f);
         button.OnClick.AddListener(press);
-        var mark = YUi.Image(area, markName, YUiTheme.GoodButton, x, 212f, 196f, 64f, YUiArt.RoundedPanel);
+        var mark = YUi.Image(area, markName, MarkGround, x, 212f, 196f, 64f, YUiArt.RoundedPanel);
         mark.RaycastTarget = false;
-        var text = YUi.Label(mark.Object, "Text", markText, 0f, 0f, 196f, 64f, 26f, YUiTheme.Text, HorizontalAlignment.Center);
+        var text = YUi.Label(mark.Object, "Text", markText, 0f, 0f, 196f, 64f, 26f, YunConfig.Cgreen, HorizontalAlignment.Center);
         text.VerticalAlignment = VerticalAlignment.Middle;
         mark.Object.SetActive(false);
         return (button, mark.Object);
