@@ -1,5 +1,6 @@
 using Engine;
 using Game.Battle.Ladder;
+using Game.Battle.Waves;
 
 namespace Game.Battle;
 
@@ -14,5 +15,6 @@ public static class BattleRegistration
         YBattelScene.Register(world);
         LadderRegistration.Register(world);
         Cup.CupRegistration.Register(world);
+        YWaveScene.Register(world);
     }
 }

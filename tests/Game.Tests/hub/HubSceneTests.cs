@@ -95,21 +95,6 @@ public sealed class HubSceneTests
     }
 
     [Fact]
-    public void A_scene_not_built_yet_leaves_the_hub_as_it_was()
-    {
-        using var game = new GameHeadlessHost();
-        game.OpenHub(HubPlay.Player());
-        var controller = YIndexSceneManager.instance;
-
-        game.Press("BtnWave");
-        game.Host.RunFrames(2);
-
-        Assert.False(game.World.Scenes.Names.Contains("YWaveScene"), "the chapter waves are built now: drop this test");
-        Assert.Same(controller, YIndexSceneManager.instance);
-        Assert.Equal("liubei[城门校尉]", game.TopBar().Name);
-    }
-
-    [Fact]
     public void Great_war_button_forgets_the_last_chronicle_entry_seen_even_when_the_entry_panel_is_closed_unused()
     {
         using var game = new GameHeadlessHost();

@@ -1,5 +1,4 @@
 using Game.Foundation.Records;
-using TestServer.Generals;
 using TestServer.Methods;
 using TestServer.Protocol;
 using TestServer.State;
@@ -32,14 +31,10 @@ public sealed class ZhenXingMethods : ICloudMethodGroup
     {
         if (Formation(f[1]) is not { } zhenji)
             return ServerReply.Error(NoSuchFormation);
-        if (YJson.ParseOrNull<List<string>>(f[2]) is not { } entries)
+        if (ZhenXingPart.Power(account, f[2]) is not { } power)
             return ServerReply.Error(BadFormation);
         account.Part<ZhenXingPart>().Texts[zhenji] = f[2];
-        account.User.zhanli = entries
-            .Select(e => e.Split('-'))
-            .Where(p => p.Length == 3 && CloudCall.TryInt(p[1], out _))
-            .Select(p => account.Part<GeneralPart>().Find(int.Parse(p[1], System.Globalization.CultureInfo.InvariantCulture)))
-            .Sum(g => g is null ? 0 : g.wuli + g.zhili + g.tongshuai + g.sudu);
+        account.User.zhanli = power;
         return ServerReply.Ok(account);
     });
 

@@ -49,5 +49,5 @@ public static class YSceneNames
     public const string MapTool = "ToolCreateMapScene";
 
     /// <summary>Scenes the game loads that no subsystem builds yet; a load of one is logged and leaves the player where they are.</summary>
-    public static IReadOnlyList<string> NotBuiltYet { get; } = new[] { Wave };
+    public static IReadOnlyList<string> NotBuiltYet { get; } = Array.Empty<string>();
 }

@@ -117,8 +117,7 @@ public sealed class ReplaySceneTests
         Assert.Equal(3, panel.itemlist.Count(l => l.Object.ActiveInHierarchy));
 
         game.Game.Press("BtnOver");
-        // The wave scene is not built here: the load is logged and the panel stays.
-        Assert.Contains(game.Host.Log.Entries, e => e.Message.Contains(YBattelSceneManager.WaveScene, StringComparison.Ordinal));
+        Assert.Equal(YBattelSceneManager.WaveScene, game.World.Scenes.ActiveScene);
     }
 
     [Theory]
