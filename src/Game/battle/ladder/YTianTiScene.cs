@@ -19,6 +19,8 @@ public static class YTianTiScene
     private const float CardHeight = 612f;
     private const float ListWidth = 700f;
     private static readonly Color ChipColour = Color.FromBytes(20, 16, 12, 200);
+    /// <summary>Replay rows are light, so that the green and red of results and changes read well.</summary>
+    private static readonly Color RowColour = Color.FromBytes(240, 230, 208);
 
     public static void Register(World world) => world.Scenes.Register(YTianTiSceneManager.SceneName, Build);
 
@@ -40,9 +42,6 @@ public static class YTianTiScene
         manager.texttitle = Plain(YUi.Label(row, "TextTitle", "", 0f, 0f, 300f, 52f, 30f, YUiTheme.Gold));
         manager.texttitle.Wrap = false;
         manager.texttitle.VerticalAlignment = VerticalAlignment.Middle;
-        var fit = manager.texttitle.Object.AddComponent<ContentSizeFitter>();
-        fit.HorizontalFit = FitMode.PreferredSize;
-        fit.VerticalFit = FitMode.Unconstrained;
         manager.textzhanli = Chip(row, "ZhanLi", "战力", Color.FromBytes(215, 87, 58));
         manager.textxingdong = Chip(row, "XingDong", "行动", Color.FromBytes(125, 183, 56));
         YUi.Button(bar.Object, "BtnBack", "返回", 1146f, 12f, 120f, 48f, YUiTheme.SecondButton, 22f).OnClick.AddListener(manager.BtnBack);
@@ -80,7 +79,7 @@ public static class YTianTiScene
         daily.OnClick.AddListener(manager.BtnTianTiRiJiangLi);
         manager.btntiantirijiangli = daily.Object;
 
-        manager.textfriendname = YUi.Input(card, "TextFriendName", "好友账号", 20f, 448f, 300f, 60f, characterLimit: 12);
+        manager.textfriendname = YUi.Input(card, "TextFriendName", "好友账号", 20f, 448f, 300f, 60f);
         YUi.Button(card, "BtnYouYiSai", "友谊赛", 332f, 448f, 168f, 60f, YUiTheme.MainButton, 26f).OnClick.AddListener(manager.BtnYouYiSai);
 
         YUi.Button(card, "BtnPaiHang", "排行榜", 20f, 528f, 232f, 60f, YUiTheme.SecondButton, 24f).OnClick.AddListener(manager.BtnPaiHang);
@@ -117,14 +116,14 @@ public static class YTianTiScene
     /// <summary>A replay row: its first child "Body" holds the two sides, the result between them and the play button.</summary>
     private static SceneObject ReplayRow(SceneObject list)
     {
-        var row = YUi.Image(list, "LuXiangItem", HubPanelFrame.Row, 0f, 0f, ListWidth - 64f, 64f, YUiArt.RoundedPanel);
+        var row = YUi.Image(list, "LuXiangItem", RowColour, 0f, 0f, ListWidth - 64f, 64f, YUiArt.RoundedPanel);
         row.RectTransform.SizeDelta = new Vector2(ListWidth - 64f, 64f);
         row.RaycastTarget = false;
         var body = UIFactory.CreateRect(row.Object, "Body");
         body.Stretch();
-        Middle(YUi.Label(body.Object, "TextLeft", "", 12f, 0f, 200f, 64f, 22f, YUiTheme.Text, HorizontalAlignment.Right)).Wrap = false;
-        Middle(YUi.Label(body.Object, "TextRes", "", 216f, 0f, 88f, 64f, 26f, YUiTheme.Text, HorizontalAlignment.Center));
-        Middle(YUi.Label(body.Object, "TextRight", "", 308f, 0f, 200f, 64f, 22f, YUiTheme.Text)).Wrap = false;
+        Middle(YUi.Label(body.Object, "TextLeft", "", 12f, 0f, 200f, 64f, 22f, YUiTheme.TextDark, HorizontalAlignment.Right)).Wrap = false;
+        Middle(YUi.Label(body.Object, "TextRes", "", 216f, 0f, 88f, 64f, 26f, YUiTheme.TextDark, HorizontalAlignment.Center));
+        Middle(YUi.Label(body.Object, "TextRight", "", 308f, 0f, 200f, 64f, 22f, YUiTheme.TextDark)).Wrap = false;
         YUi.Button(body.Object, "BtnLuXiang", "观看", 520f, 10f, 104f, 44f, YUiTheme.GoodButton, 22f);
         return row.Object;
     }

@@ -31,6 +31,9 @@ public sealed partial class YTianTiSceneManager : Component
     /// <summary>What the title and the sponsor label add to the sponsor's name.</summary>
     public const string TitleTail = " - 天梯争霸";
 
+    /// <summary>The most room the title takes in the top bar.</summary>
+    public const float TitleMaxWidth = 560f;
+
     public LayoutGroup? tophengpaipanel;
     public Label? texttitle;
     public Label? textzhanli;
@@ -104,6 +107,8 @@ public sealed partial class YTianTiSceneManager : Component
         Set(textsaiji, TianTiText.SaiJi(season.saiji));
         Set(textpaiming, TianTiText.DiPaiMing(user?.tiantipaiming));
         btntiantirijiangli?.SetActive(user is not null && TianTiText.CanClaimDaily(user.tiantitime, YCommMethod.Clock.Now));
+        // The title takes the width of its text, and the chips after it move along at once.
+        texttitle?.RectTransform.SetWidth(MathF.Min(texttitle.PreferredSize.X, TitleMaxWidth));
         tophengpaipanel?.LayoutNow();
     }
 

@@ -29,6 +29,8 @@ public sealed class LadderSceneTests
             (ladder.Text("TextZhanLi"), ladder.Text("TextXingDong"), ladder.Text("TextJiFen"), ladder.Text("TextPaiMing")));
         Assert.StartsWith("第1名：20000钱币", ladder.Text("TextSaiJiJiangLi"));
         Assert.True(ladder.Shown("BtnTianTiRiJiangLi"));
+        var title = ladder.Game.Host.Get<Label>("TextTitle").TextScreenBounds;
+        Assert.InRange(ladder.Game.Host.Get<RectTransform>("ZhanLiChip").ScreenRect.X, title.X + title.Width, title.X + title.Width + 40f);
 
         Assert.Equal((YunConfig.CTabChoose, YunConfig.CTabNormal), (Tab(ladder, "BtnYouYi"), Tab(ladder, "BtnPaiWei")));
         Assert.Equal(new[] { "liubei", "孙仲谋" }, ladder.Rows.Select(r => OnlineLadder.Drawn(r, "TextLeft")));
