@@ -21,6 +21,9 @@ public static class YWaveScene
     private const float CellGap = 8f;
     private const float Top = 72f;
 
+    /// <summary>The chosen stage's mark: a gold wash that leaves the row's texts readable.</summary>
+    private static readonly Color ChosenStage = Color.FromBytes(255, 209, 105, 70);
+
     public static void Register(World world) => world.Scenes.Register(YWaveSceneManager.SceneName, Build);
 
     private static void Build(World world)
@@ -67,21 +70,21 @@ public static class YWaveScene
     private static void BuildJieList(SceneObject canvas, YWaveSceneManager manager)
     {
         var content = ListPanel(canvas, "JiePanel", "关卡", 170f, 360f, "JieList");
-        const float height = 104f;
+        const float height = 88f;
         var row = RowButton(content, "jieitem", YUiTheme.Card, height);
-        var select = YUi.Image(row, "Select", YUiTheme.Gold, 0f, 0f, 10f, height, YUiArt.FramedPanel);
+        var select = YUi.Image(row, "Select", ChosenStage, 0f, 0f, 10f, height, YUiArt.FramedPanel);
         select.RectTransform.Stretch();
         select.RaycastTarget = false;
         select.Object.SetActive(false);
         var info = UIFactory.CreateRect(row, "Info");
         info.Stretch();
         var o = info.Object;
-        var name = YUi.Label(o, "TextName", "", 16f, 8f, 300f, 34f, 24f, YUiTheme.Text);
+        var name = YUi.Label(o, "TextName", "", 16f, 4f, 320f, 32f, 23f, YUiTheme.Text);
         name.Wrap = false;
-        YUi.Label(o, "CaptionZhanLi", "战力", 16f, 44f, 56f, 26f, 19f, YUiTheme.TextDim);
-        YUi.Label(o, "TextZhanLi", "", 72f, 42f, 150f, 28f, 21f, YUiTheme.Gold);
-        YUi.Label(o, "CaptionJiangLi", "奖励", 16f, 72f, 56f, 26f, 19f, YUiTheme.TextDim);
-        var reward = YUi.Label(o, "JiangLi", "", 72f, 70f, 260f, 28f, 19f, YUiTheme.Text);
+        YUi.Label(o, "CaptionZhanLi", "战力", 16f, 36f, 56f, 24f, 18f, YUiTheme.TextDim);
+        YUi.Label(o, "TextZhanLi", "", 72f, 34f, 150f, 26f, 20f, YUiTheme.Gold);
+        YUi.Label(o, "CaptionJiangLi", "奖励", 16f, 60f, 56f, 24f, 18f, YUiTheme.TextDim);
+        var reward = YUi.Label(o, "JiangLi", "", 72f, 58f, 264f, 26f, 19f, YUiTheme.Text);
         reward.Wrap = false;
         manager.jieitem = row;
         row.SetActive(false);
