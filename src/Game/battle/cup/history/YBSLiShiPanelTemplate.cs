@@ -59,8 +59,8 @@ public static class YBSLiShiPanelTemplate
         var count = YUi.Image(row.Object, "Count", Game.Foundation.Tables.YunConfig.Cyellow, 12f, 4f, 36f, 36f, YUiArt.RoundedPanel);
         count.RaycastTarget = false;
         YUi.Label(count.Object, "Text", "", 0f, 0f, 36f, 36f, 22f, YUiTheme.TextDark, HorizontalAlignment.Center);
-        YUi.Label(row.Object, "TextName", "", 64f, 0f, 400f, RowHeight, 24f, YUiTheme.Text);
-        YUi.Label(row.Object, "TextZhanLi", "", 480f, 0f, 228f, RowHeight, 22f, YUiTheme.TextDim, HorizontalAlignment.Right);
+        YUi.Label(row.Object, "TextName", "", 64f, 0f, 400f, RowHeight, 24f, YUiTheme.Text).RichText = false;
+        YUi.Label(row.Object, "TextZhanLi", "", 480f, 0f, 228f, RowHeight, 22f, YUiTheme.TextDim, HorizontalAlignment.Right).RichText = false;
         row.Object.SetActive(false);
         return row.Object;
     }
@@ -69,7 +69,7 @@ public static class YBSLiShiPanelTemplate
     {
         var row = UIFactory.CreateRect(card, "xingyunItem");
         row.SizeDelta = new Vector2(724f, RowHeight);
-        YUi.Label(row.Object, "TextZhangHao", "", 12f, 0f, 700f, RowHeight, 22f, YUiTheme.Gold);
+        YUi.Label(row.Object, "TextZhangHao", "", 12f, 0f, 700f, RowHeight, 22f, YUiTheme.Gold).RichText = false;
         row.Object.SetActive(false);
         return row.Object;
     }

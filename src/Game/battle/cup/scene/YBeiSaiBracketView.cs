@@ -88,7 +88,7 @@ public static class YBeiSaiBracketView
             YUiArt.RoundedPanel);
         box.RaycastTarget = false;
         YUi.Label(box.Object, "TextName", winners ? "待定" : "", 12f, 0f, winners ? 118f : 170f, BoxHeight, 20f,
-            winners ? YUiTheme.Text : YUiTheme.Gold);
+            winners ? YUiTheme.Text : YUiTheme.Gold).RichText = false;
         var replay = YUi.Button(box.Object, "BtnLuXiang", "录像", 134f, 4f, 52f, 26f, YUiTheme.MainButton, 16f);
         replay.Object.SetActive(false);
         return box.Object;

@@ -78,7 +78,7 @@ public static class YBeiSaiScene
             new Vector2(280f, 52f), spacing: 12f);
         var row = YUi.Image(list.Object, "itemxuanshou", YUiTheme.Card, 0f, 0f, 280f, 52f, YUiArt.RoundedPanel);
         row.RaycastTarget = false;
-        YUi.Label(row.Object, "TextName", "", 16f, 0f, 256f, 52f, 24f, YUiTheme.Text);
+        YUi.Label(row.Object, "TextName", "", 16f, 0f, 256f, 52f, 24f, YUiTheme.Text).RichText = false;
         list.Template = row.Object;
         manager.itemxuanshou = list;
         view.Object.SetActive(false);

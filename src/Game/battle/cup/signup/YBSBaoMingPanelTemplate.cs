@@ -26,7 +26,7 @@ public static class YBSBaoMingPanelTemplate
         var list = ListBinder.CreateScrollList(card, "XuanShouList", new Vector2(32f, 132f), new Vector2(424f, 416f), spacing: 6f);
         var row = YUi.Image(list.Object, "itemxuanshou", HubPanelFrame.Row, 0f, 0f, 408f, 44f, YUiArt.RoundedPanel);
         row.RaycastTarget = false;
-        YUi.Label(row.Object, "TextName", "", 16f, 0f, 376f, 44f, 22f, YUiTheme.Text);
+        YUi.Label(row.Object, "TextName", "", 16f, 0f, 376f, 44f, 22f, YUiTheme.Text).RichText = false;
         list.Template = row.Object;
         panel.itemxuanshou = list;
 
@@ -69,6 +69,7 @@ public static class YBSBaoMingPanelTemplate
         plate.RaycastTarget = false;
         panel.textyijingbaoming = YUi.Label(plate.Object, "textyijingbaoming", "", 16f, 0f, 348f, 110f, 24f,
             Game.Foundation.Tables.YunConfig.Che, HorizontalAlignment.Center);
+        panel.textyijingbaoming.RichText = false;
         return view.Object;
     }
 }
