@@ -19,7 +19,8 @@ public sealed class LadderWindowTests : IClassFixture<DisplayReport>
 {
     private const int FrameLimit = 8000;
 
-    private static readonly string[] Shots = { "ladder-friendly", "ladder-ranked", "ladder-ranking", "ladder-history", "ladder-replay" };
+    private static readonly string[] Shots =
+        { "ladder-friendly", "ladder-ranked", "ladder-ranking", "ladder-history", "ladder-own-name", "ladder-daily-reward", "ladder-replay" };
 
     [SkippableFact]
     public void APlayerOpensTheLadderReadsBothTabsAndPanelsAndPlaysAReplay()
@@ -33,6 +34,7 @@ public sealed class LadderWindowTests : IClassFixture<DisplayReport>
         YTianTiLishiPanelManager? History() => session.World.FindObjectOfType<YTianTiLishiPanelManager>(false);
         SceneObject Named(string path) => Ladder()!.Object.Find(path)!;
         SceneObject Close(Component panel) => panel.Object.Find("Card/BtnClose")!;
+        YGameTipManager? Tip() => session.World.FindObjectOfType<YGameTipManager>(false);
 
         var script = new XdoScript()
             .Until("the hub", () => YIndexSceneManager.instance is not null);
@@ -58,6 +60,20 @@ public sealed class LadderWindowTests : IClassFixture<DisplayReport>
         Click(script, "close the history", () => Middle(Close(History()!)));
         script.Until("the history closed", () => History() is null);
 
+        Click(script, "the friend's name", () => Middle(Named("SaiJiPanel/TextFriendName")));
+        script.Type("liubei");
+        Click(script, "the friendly match", () => Middle(Named("SaiJiPanel/BtnYouYiSai")));
+        script.Until("the own-name refusal", () => Tip()?.TextDialogContent?.Text == YTianTiSceneManager.SelfText);
+        Shot(script, session, "ladder-own-name");
+        Click(script, "close the tip", () => Middle(Tip()!.Object.Find("Card/BtnOk")!));
+        script.Until("the tip closed", () => Tip() is null);
+
+        Click(script, "the daily reward", () => Middle(Named("SaiJiPanel/BtnTianTiRiJiangLi")));
+        script.Until("the reward's tip", () => Tip()?.TextDialogContent?.Text == "获得天梯排名日奖励：1000钱币。");
+        Shot(script, session, "ladder-daily-reward");
+        Click(script, "close the tip", () => Middle(Tip()!.Object.Find("Card/BtnOk")!));
+        script.Until("the tip closed", () => Tip() is null);
+
         Click(script, "watch the won match", () => Middle(Ladder()!.luxiangitemlist!.Rows[0].GetChild(0).Find("BtnLuXiang")!));
         script.Until("the replay playing", () => YBattelSceneManager.Of(session.World) is { playback.battlejishi: > 30 });
         Shot(script, session, "ladder-replay");
@@ -66,6 +82,8 @@ public sealed class LadderWindowTests : IClassFixture<DisplayReport>
 
         Assert.Empty(script.Failures);
         Assert.Equal(LuXiangFixtures.AllSkills, YGlobalManager.instance.yLuXiangId);
+        Assert.DoesNotContain(online.Server.Calls, c => c.Method == YTianTiSceneManager.YouYiSaiMethod);
+        Assert.Equal(88888 + 1000, YGlobalManager.instance.gUser!.qian);
         foreach (var name in Shots)
             Assert.True(ScreenImage.Load(WindowSession.ScreenshotPath(name)).DistinctColours() > 50, $"{name} looks blank");
         Assert.Empty(session.Errors);

@@ -35,11 +35,11 @@ public sealed class YTianTiLishiPanelManager : Component
     {
         if (YGlobalManager.instance.gUser is not { } user)
             return;
-        YCloudCall.Send(this, Method, TianTiCalls.Id(user.id), reply =>
+        TianTiCalls.Send(this, Method, TianTiCalls.Id(user.id), reply =>
         {
             if (YReplyParser.TryParse<List<YTTianTi?>>(this, reply.res, out var list))
                 InitSaiJiView(list.OfType<YTTianTi>().ToList());
-        }, TianTiCalls.Quiet);
+        });
     }
 
     /// <summary>One tab per season, in list order; the first is chosen at once.</summary>

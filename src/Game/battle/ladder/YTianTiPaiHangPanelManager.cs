@@ -34,11 +34,11 @@ public sealed class YTianTiPaiHangPanelManager : Component
     {
         if (YGlobalManager.instance.gUser is not { } user)
             return;
-        YCloudCall.Send(this, Method, TianTiCalls.Id(user.id) + "." + ObjectName, reply =>
+        TianTiCalls.Send(this, Method, TianTiCalls.Id(user.id) + "." + ObjectName, reply =>
         {
             if (YReplyParser.TryParse<List<YTUser?>>(this, reply.res, out var list))
                 InitView(list.OfType<YTUser>().ToList());
-        }, TianTiCalls.Quiet);
+        });
     }
 
     /// <summary>The player's place, then a row per account: place as sent, name, points and combat power.</summary>

@@ -36,7 +36,7 @@ public sealed partial class YTianTiSceneManager
             YCommManager.AddPrefabGameTipPanel(Object, TianTiCalls.GameTipTitle, SelfText, YunConfig.Cred);
             return;
         }
-        YCloudCall.Send(this, YouYiSaiMethod, TianTiCalls.Id(user.id) + "." + name, PlayReplayOf, TianTiCalls.QuietWithWaitPanel);
+        TianTiCalls.Send(this, YouYiSaiMethod, TianTiCalls.Id(user.id) + "." + name, PlayReplayOf, waitPanel: true);
     }
 
     /// <summary>A ranked match against an opponent the server chooses.</summary>
@@ -44,15 +44,15 @@ public sealed partial class YTianTiSceneManager
     {
         if (YGlobalManager.instance.gUser is not { } user)
             return;
-        YCloudCall.Send(this, TianTiPiPeiMethod, TianTiCalls.Id(user.id), reply =>
+        TianTiCalls.Send(this, TianTiPiPeiMethod, TianTiCalls.Id(user.id), reply =>
         {
             if (reply.key == NoServerKey)
             {
-                TianTiCalls.Red(Object, reply.res ?? "");
+                TianTiCalls.Red(Object, reply.res);
                 return;
             }
             PlayReplayOf(reply);
-        }, TianTiCalls.QuietWithWaitPanel);
+        }, waitPanel: true);
     }
 
     /// <summary>
@@ -66,13 +66,13 @@ public sealed partial class YTianTiSceneManager
         var button = btntiantirijiangli;
         button?.SetActive(false);
         YCommController.PlayButtonMusic();
-        YCloudCall.Send(this, TianTiRiJiangLiMethod, TianTiCalls.Id(user.id), reply =>
+        TianTiCalls.Send(this, TianTiRiJiangLiMethod, TianTiCalls.Id(user.id), reply =>
         {
             YGlobalManager.instance.ReplaceUserFromReply(reply);
             if (TianTiCalls.TryInt(this, reply.res, out var amount))
                 YCommManager.AddPrefabGameTipPanel(Object, YCloudCall.RefusalTipTitle,
                     RiJiangLiHead + TianTiText.Optional(amount) + RiJiangLiTail, YunConfig.Cchengse);
-        }, TianTiCalls.QuietWithWaitPanel with { OnFailure = () => button?.SetActive(true) });
+        }, waitPanel: true, onFailure: () => button?.SetActive(true));
     }
 
     /// <summary>Plays the new replay whose id a match answered with.</summary>

@@ -69,12 +69,12 @@ public sealed partial class YTianTiSceneManager : Component
     {
         if (YGlobalManager.instance.gUser is not { } user)
             return;
-        YCloudCall.Send(this, GetCurrentTianTiInfoMethod, TianTiCalls.Id(user.id) + "." + ObjectName, reply =>
+        TianTiCalls.Send(this, GetCurrentTianTiInfoMethod, TianTiCalls.Id(user.id) + "." + ObjectName, reply =>
         {
             YGlobalManager.instance.ReplaceUserFromReply(reply);
             if (YReplyParser.TryParse<YTTianTi>(this, reply.res, out var season))
                 InitView(season);
-        }, TianTiCalls.Quiet);
+        });
     }
 
     /// <summary>Asks for the player's recent replays, then shows the friendly tab.</summary>
@@ -82,13 +82,13 @@ public sealed partial class YTianTiSceneManager : Component
     {
         if (YGlobalManager.instance.gUser is not { } user)
             return;
-        YCloudCall.Send(this, GetLastLuXiangListMethod, TianTiCalls.Id(user.id) + "." + ObjectName, reply =>
+        TianTiCalls.Send(this, GetLastLuXiangListMethod, TianTiCalls.Id(user.id) + "." + ObjectName, reply =>
         {
             if (!YReplyParser.TryParse<List<YTLuXiang?>>(this, reply.res, out var list))
                 return;
             luxianglist = list.OfType<YTLuXiang>().ToList();
             BtnLuXiangTabChange(TianTiText.LeiXingYouYi);
-        }, TianTiCalls.Quiet);
+        });
     }
 
     /// <summary>Shows the season beside the account's numbers, and the daily reward button when it can be claimed.</summary>

@@ -85,13 +85,15 @@ public sealed class LadderMatchTests
     [Theory]
     [InlineData("NoServer", "暂无可匹配的对手，请稍后再试！")]
     [InlineData("error", "行动力不足！")]
-    public async Task A_ranked_match_without_an_opponent_or_refused_shows_why_and_stays(string key, string message)
+    [InlineData("error", "<color=green>对手</color>不在线<br>！")]
+    public async Task A_ranked_match_without_an_opponent_or_refused_shows_why_as_written_and_stays(string key, string message)
     {
         await using var ladder = await OnlineLadder.StartAsync();
         ladder.Server.Script("TianTiPiPei", new TYResult { key = key, res = message });
         ladder.Press("BtnTianTiPiPei");
 
-        Assert.Equal(("提示", message, YunConfig.Cred), (ladder.Game.TipTitle(), ladder.Game.TipText(), ladder.Game.TipColor()));
+        var tip = ladder.World.FindObjectsOfType<YGameTipManager>(false).Single().TextDialogContent!;
+        Assert.Equal(("提示", message, YunConfig.Cred), (ladder.Game.TipTitle(), tip.ShownText, tip.Color));
         Assert.Equal(YSceneNames.Ladder, ladder.World.Scenes.ActiveScene);
         Assert.False(ladder.Shown("YNetWaitPanel"));
         Assert.Equal(0, ladder.Game.Played("alert"));
