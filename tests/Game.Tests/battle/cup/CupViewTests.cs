@@ -49,6 +49,19 @@ public sealed class CupViewTests
         Assert.Equal(new[] { $"{cup.Me}" }, cup.Sent(YBeiSaiSceneManager.InfoMethod));
     }
 
+    [Fact]
+    public async Task Without_an_account_nothing_is_asked_and_the_top_bar_stays_empty()
+    {
+        await using var cup = await OnlineCup.StartAsync();
+        YGlobalManager.instance.gUser = null;
+
+        cup.Enter();
+
+        Assert.Empty(cup.Sent(YBeiSaiSceneManager.InfoMethod));
+        Assert.Equal(("", ""), (cup.Game.Text("TextQianBi"), cup.Game.Text("TextZhanLi")));
+        Assert.Equal((false, false, false, false, false), Views(cup));
+    }
+
     public static TheoryData<int, string?, string[]> EntrantCases() => new()
     {
         { 0, """["abc.3500","曹操.4200","liubei.3450"]""", new[] { "abc(3500)", "曹操(4200)", "liubei(3450)" } },
