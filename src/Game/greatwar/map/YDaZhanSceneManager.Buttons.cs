@@ -1,6 +1,7 @@
 using Engine.WorldObjects;
 using Game.Foundation.Framework;
 using Game.Foundation.Records;
+using Game.Shared;
 
 namespace Game.GreatWar;
 
@@ -34,7 +35,7 @@ public sealed partial class YDaZhanSceneManager
     public void SliderChange()
     {
         if (sliderZoom is not null)
-            ChangeCountText(YDZSliderStep.Truncated(sliderZoom.Value));
+            ChangeCountText(YSliderStep.Truncated(sliderZoom.Value));
     }
 
     /// <summary>The zoom's plus button.</summary>
@@ -42,7 +43,7 @@ public sealed partial class YDaZhanSceneManager
     {
         YCommController.PlayButtonMusic();
         if (sliderZoom is not null)
-            ChangeCountText(YDZSliderStep.Add(sliderZoom));
+            ChangeCountText(YSliderStep.Add(sliderZoom));
     }
 
     /// <summary>The zoom's minus button.</summary>
@@ -50,7 +51,7 @@ public sealed partial class YDaZhanSceneManager
     {
         YCommController.PlayButtonMusic();
         if (sliderZoom is not null)
-            ChangeCountText(YDZSliderStep.Minus(sliderZoom));
+            ChangeCountText(YSliderStep.Minus(sliderZoom));
     }
 
     /// <summary>Sets the camera's orthographic size; the slider's range keeps it above 0, and so does this.</summary>

@@ -6,6 +6,7 @@ using Engine.WorldObjects;
 using Game.Foundation.Framework;
 using Game.Foundation.Records;
 using Game.Foundation.Tables;
+using Game.Shared;
 
 namespace Game.GreatWar;
 
@@ -67,7 +68,7 @@ public sealed partial class YDaZhanSceneManager : Component
         AddCity();
         AddRoad();
         if (sliderZoom is not null)
-            ChangeCountText(YDZSliderStep.Truncated(sliderZoom.Value));
+            ChangeCountText(YSliderStep.Truncated(sliderZoom.Value));
     }
 
     protected override void Update(float dt)

@@ -4,6 +4,7 @@ using Engine.UI;
 using Game.Foundation.Framework;
 using Game.Foundation.Net;
 using Game.Foundation.Tables;
+using Game.Shared;
 
 namespace Game.GreatWar;
 
@@ -45,21 +46,21 @@ public sealed class YDZZhengBingPanelManager : Component
     public void SliderChange()
     {
         if (sliderBingLi is not null)
-            ChangeCountText(YDZSliderStep.Truncated(sliderBingLi.Value));
+            ChangeCountText(YSliderStep.Truncated(sliderBingLi.Value));
     }
 
     public void SliderAdd()
     {
         YCommController.PlayButtonMusic();
         if (sliderBingLi is not null)
-            ChangeCountText(YDZSliderStep.Add(sliderBingLi));
+            ChangeCountText(YSliderStep.Add(sliderBingLi));
     }
 
     public void SliderMinus()
     {
         YCommController.PlayButtonMusic();
         if (sliderBingLi is not null)
-            ChangeCountText(YDZSliderStep.Minus(sliderBingLi));
+            ChangeCountText(YSliderStep.Minus(sliderBingLi));
     }
 
     /// <summary>The count and its grain cost.</summary>
@@ -74,7 +75,7 @@ public sealed class YDZZhengBingPanelManager : Component
     {
         if (YGlobalManager.instance.gDZUser is not { } dzuser || YCloudCall.IsPending(this, "ZhengBing"))
             return;
-        int n = YDZSliderStep.Truncated(sliderBingLi?.Value ?? 0f);
+        int n = YSliderStep.Truncated(sliderBingLi?.Value ?? 0f);
         if (YDZZhengBingRules.Refusal(n, dzuser.liangcao) is { } refusal)
         {
             YDZReply.Tip(Object, refusal, YunConfig.Cred);

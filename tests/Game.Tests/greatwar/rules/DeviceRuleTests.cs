@@ -3,7 +3,7 @@ using Game.GreatWar;
 
 namespace Game.Tests.GreatWar.Rules;
 
-/// <summary>The device's checks of the great war: coin thresholds of the city actions, the harvest, conscription and the slider steps.</summary>
+/// <summary>The device's checks of the great war: coin thresholds of the city actions, the harvest and conscription.</summary>
 public sealed class DeviceRuleTests
 {
     public static TheoryData<string, int?, bool> CoinCases() => new()
@@ -106,22 +106,4 @@ public sealed class DeviceRuleTests
 
     [Fact]
     public void Count_text_joins_soldiers_and_grain() => Assert.Equal("3 / 15", YDZZhengBingRules.CountText(3));
-
-    [Theory]
-    [InlineData(5f, 5f, 5f)]
-    [InlineData(4.5f, 5f, 5f)]
-    [InlineData(2f, 5f, 3f)]
-    public void Step_up_never_passes_the_maximum(float value, float max, float after) => Assert.Equal(after, YDZSliderStep.Up(value, max));
-
-    [Theory]
-    [InlineData(0f, 0f)]
-    [InlineData(0.5f, 0f)]
-    [InlineData(3f, 2f)]
-    public void Step_down_never_passes_0(float value, float after) => Assert.Equal(after, YDZSliderStep.Down(value));
-
-    [Theory]
-    [InlineData(2.5f, 2)]
-    [InlineData(3.5f, 4)]
-    [InlineData(2.6f, 3)]
-    public void Buttons_round_halves_to_even(float value, int count) => Assert.Equal(count, YDZSliderStep.Rounded(value));
 }

@@ -3,8 +3,8 @@ using Engine.UI;
 using Game.Foundation.Framework;
 using Game.Foundation.Net;
 using Game.Foundation.Tables;
-using Game.GreatWar;
 using Game.Hub;
+using Game.Shared;
 
 namespace Game.Battle.Cup;
 
@@ -109,7 +109,7 @@ public sealed class YBSBaoMingPanelManager : Component
     public void SliderChange()
     {
         if (sliderBaoMingFei is not null)
-            ChangeCountText(YDZSliderStep.Truncated(sliderBaoMingFei.Value));
+            ChangeCountText(YSliderStep.Truncated(sliderBaoMingFei.Value));
     }
 
     /// <summary>One coin more, at most the slider's maximum.</summary>
@@ -117,7 +117,7 @@ public sealed class YBSBaoMingPanelManager : Component
     {
         YCommController.PlayButtonMusic();
         if (sliderBaoMingFei is not null)
-            ChangeCountText(YDZSliderStep.Add(sliderBaoMingFei));
+            ChangeCountText(YSliderStep.Add(sliderBaoMingFei));
     }
 
     /// <summary>One coin less, at least 0.</summary>
@@ -125,7 +125,7 @@ public sealed class YBSBaoMingPanelManager : Component
     {
         YCommController.PlayButtonMusic();
         if (sliderBaoMingFei is not null)
-            ChangeCountText(YDZSliderStep.Minus(sliderBaoMingFei));
+            ChangeCountText(YSliderStep.Minus(sliderBaoMingFei));
     }
 
     /// <summary>The fee, " / " and the player's coins; red while the fee is above the coins.</summary>
@@ -141,7 +141,7 @@ public sealed class YBSBaoMingPanelManager : Component
     /// <summary>Checks the fee against the coins and the combat power, then asks for confirmation.</summary>
     public void BtnBaoMing()
     {
-        int fee = YDZSliderStep.Truncated(sliderBaoMingFei?.Value ?? 0f);
+        int fee = YSliderStep.Truncated(sliderBaoMingFei?.Value ?? 0f);
         var user = YGlobalManager.instance.gUser;
         if (user?.qian is { } coins && coins < fee)
         {

@@ -1,13 +1,13 @@
 using Engine.UI;
 
-namespace Game.GreatWar;
+namespace Game.Shared;
 
 /// <summary>
-/// The plus and minus buttons beside a slider (the map's zoom, the conscription count): one step up,
+/// The plus and minus buttons beside a slider (the great-war map's zoom, conscription, the cup fee): one step up,
 /// never above the maximum, or one step down, never below 0 nor the slider's own minimum; the count
 /// that follows is the new value rounded to the nearest whole number, halves to even.
 /// </summary>
-public static class YDZSliderStep
+public static class YSliderStep
 {
     /// <summary>One step up from <paramref name="value"/>, at most <paramref name="max"/>.</summary>
     public static float Up(float value, float max) => Math.Min(value + 1f, max);
