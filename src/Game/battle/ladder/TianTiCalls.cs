@@ -26,16 +26,8 @@ public static class TianTiCalls
     {
         ArgumentNullException.ThrowIfNull(owner);
         ArgumentNullException.ThrowIfNull(onReply);
-        YCloudCall.Send(owner, method, data, reply =>
-        {
-            if (!reply.IsError)
-            {
-                onReply(reply);
-                return;
-            }
-            Red(owner.Object, reply.res);
-            onFailure?.Invoke();
-        }, new YCloudOptions { HandleRefusal = false, WaitPanel = waitPanel, OnFailure = onFailure });
+        YCloudCall.Send(owner, method, data, onReply,
+            new YCloudOptions { AlertOnRefusal = false, WaitPanel = waitPanel, OnFailure = onFailure });
     }
 
     /// <summary>An account id as the first data field.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Text;
 using Game.Foundation.Framework;
 using Game.Foundation.Net;
 using Game.Foundation.Tables;
@@ -42,7 +43,7 @@ public sealed partial class YWaveSceneManager
         YCloudCall.Send(this, WaveCalls.SaoDangWave, WaveRules.Data(user.id, waveid, zhenji), reply =>
         {
             YGlobalManager.instance.ReplaceUserFromReply(reply);
-            YCommManager.AddPrefabGameTipPanel(Object, YCloudCall.RefusalTipTitle, reply.res ?? "", YunConfig.Cblue);
+            YCommManager.AddPrefabGameTipPanel(Object, YCloudCall.RefusalTipTitle, RichText.Escape(reply.res), YunConfig.Cblue);
             ShowXingDong();
         });
     }

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Text;
 using Game.Foundation.Framework;
 using Game.Foundation.Tables;
 
@@ -79,7 +80,8 @@ public static class YCloudCall
         {
             if (options.AlertOnRefusal)
                 YCommController.PlayYinXiaoAlertMusic();
-            YCommManager.AddPrefabGameTipPanel(panel, RefusalTipTitle, reply.res ?? "", YunConfig.Cred);
+            // The server's message is shown as written, never read as colour tags.
+            YCommManager.AddPrefabGameTipPanel(panel, RefusalTipTitle, RichText.Escape(reply.res), YunConfig.Cred);
             options.OnFailure?.Invoke();
             return;
         }

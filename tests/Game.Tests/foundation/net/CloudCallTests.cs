@@ -81,6 +81,20 @@ public sealed class CloudCallTests : IDisposable
     }
 
     [Fact]
+    public void A_refusal_shows_the_servers_message_as_written_even_when_it_looks_like_colour_tags()
+    {
+        const string message = "<color=green>等级<10</color>";
+        _game.Host.Http.Enqueue(HttpResult.Ok(Signed("{\"key\":\"error\",\"res\":\"" + message.Replace("\"", "\\\"") + "\"}")));
+
+        Send();
+        _game.Host.RunFrames(3);
+
+        var label = _game.World.FindObjectOfType<YGameTipManager>(false)!.TextDialogContent!;
+        Assert.Equal(message, Engine.Text.RichText.ToPlainText(Engine.Text.RichText.Parse(label.Text)));
+        Assert.All(Engine.Text.RichText.Parse(label.Text), span => Assert.Null(span.Color));
+    }
+
+    [Fact]
     public void A_screen_that_reads_the_key_itself_gets_the_refusal()
     {
         _game.Host.Http.Enqueue(HttpResult.Ok(Signed("{\"key\":\"error\",\"res\":\"x\"}")));
