@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Rendering;
 using Engine.Resources;
+using Engine.Testing;
 
 namespace Engine.Tests.Rendering;
 
@@ -64,17 +65,20 @@ public class DrawListSnapshotTests
         var snapshot = new DrawListSnapshot();
         Frame(list, new Vector2(3, 4), Color.White);
         snapshot.Take(list);
-        snapshot.Matches(list);
+        bool allMatched = true;
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 10; i++)
+        long bytes = SteadyAllocations.Bytes(() =>
         {
-            Frame(list, new Vector2(3, 4), Color.White);
-            Assert.True(snapshot.Matches(list));
-            snapshot.Take(list);
-        }
+            for (int i = 0; i < 10; i++)
+            {
+                Frame(list, new Vector2(3, 4), Color.White);
+                allMatched &= snapshot.Matches(list);
+                snapshot.Take(list);
+            }
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(allMatched);
+        Assert.Equal(0, bytes);
         snapshot.Clear();
         Assert.False(snapshot.Matches(list));
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Rendering;
 using Engine.Resources;
+using Engine.Testing;
 using Engine.Text;
 
 namespace Engine.Tests.Rendering;
@@ -123,10 +124,7 @@ public class DrawListTests
             list.PopClip();
         }
 
-        Frame();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Frame();
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, SteadyAllocations.Bytes(Frame));
     }
 }
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine.Rendering;
 using Engine.Resources;
-using Engine.Tests.UI;
 using Engine.Testing;
+using Engine.Tests.UI;
 using Engine.UI;
 using Engine.WorldObjects;
 
@@ -167,17 +167,15 @@ public class SceneRendererTests
             host.Renderer.Render(host.World, drawList);
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 20; i++)
+        long renderBytes = SteadyAllocations.Bytes(() =>
         {
-            drawList.Clear();
-            host.Renderer.Render(host.World, drawList);
-        }
-        long renderBytes = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        before = GC.GetAllocatedBytesForCurrentThread();
-        host.RunFrames(20);
-        long stepBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 20; i++)
+            {
+                drawList.Clear();
+                host.Renderer.Render(host.World, drawList);
+            }
+        });
+        long stepBytes = SteadyAllocations.Bytes(() => host.RunFrames(20));
 
         Assert.Equal(0, renderBytes);
         Assert.Equal(0, stepBytes);

@@ -126,17 +126,18 @@ public class InputFieldTests
         host.Input.Type("秘密");
         host.Input.Press(Key.Left);
         var drawList = new DrawList();
-        for (int i = 0; i < 3; i++)
-            host.Renderer.Render(host.World, drawList);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 60; i++)
+        // A second of waiting, the caret's blinks included.
+        long bytes = SteadyAllocations.Bytes(() =>
         {
-            host.RunFrames(1);
-            drawList.Clear();
-            host.Renderer.Render(host.World, drawList);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 60; i++)
+            {
+                host.RunFrames(1);
+                drawList.Clear();
+                host.Renderer.Render(host.World, drawList);
+            }
+        });
+        Assert.Equal(0, bytes);
         Assert.True(field.IsFocused);
     }
 

@@ -24,25 +24,13 @@ public sealed class ConquestAllocationTests
         east.shili = 0;
         game.Host.RunFrames(60);
 
-        // A steady frame's own allocations show in every run; a collection or a tier-up that the
-        // runtime happens to do on this thread does not, so one clean run of three is the proof.
-        var runs = new List<string>();
-        bool clean = false;
-        for (int run = 0; run < 3 && !clean; run++)
+        long bytes = Engine.Testing.SteadyAllocations.Bytes(() =>
         {
-            var perFrame = new long[120];
-            int collections = GC.CollectionCount(0);
-            for (int i = 0; i < perFrame.Length; i++)
-            {
-                long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 120; i++)
                 game.World.Step(Engine.Testing.HeadlessHost.FrameTime);
-                perFrame[i] = GC.GetAllocatedBytesForCurrentThread() - before;
-            }
-            clean = perFrame.All(b => b == 0);
-            runs.Add("[" + string.Join(", ", perFrame.Distinct()) + "] with " + (GC.CollectionCount(0) - collections) + " collections");
-        }
+        });
 
         Assert.Equal(Troops, sim.buduiList.Count);
-        Assert.True(clean, "bytes per frame, run by run: " + string.Join("; ", runs));
+        Assert.Equal(0, bytes);
     }
 }
