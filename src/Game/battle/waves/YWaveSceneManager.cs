@@ -193,21 +193,26 @@ public sealed partial class YWaveSceneManager : Component
 
     /// <summary>
     /// Asks for a wave's enemy line-up. While an earlier stage's line-up is on its way, the stage
-    /// clicked last is asked for when it arrives, so that the grid never shows another stage than the one marked.
+    /// clicked last is asked for when that call ends, answered, refused or failed alike, so that the
+    /// grid never shows another stage than the one marked.
     /// </summary>
     public void GetWaveJiangLingInfo(int waveid)
     {
         _chosenWaveId = waveid;
+        bool AskForChosenInstead()
+        {
+            if (_chosenWaveId == waveid)
+                return false;
+            GetWaveJiangLingInfo(_chosenWaveId);
+            return true;
+        }
         YCloudCall.Send(this, WaveCalls.GetWaveJiangLingInfo, WaveRules.Data(waveid), reply =>
         {
-            if (_chosenWaveId != waveid)
-            {
-                GetWaveJiangLingInfo(_chosenWaveId);
+            if (AskForChosenInstead())
                 return;
-            }
             if (YReplyParser.TryParse<List<YTJiangLing?>>(this, reply.res, out var list))
                 InitZhenXing(list.OfType<YTJiangLing>().ToList(), waveid);
-        }, Quiet);
+        }, Quiet with { OnFailure = () => AskForChosenInstead() });
     }
 
     /// <summary>Back to the hub.</summary>

@@ -77,6 +77,30 @@ public sealed class WaveBattleTests
         Assert.Empty(waves.Sent(WaveCalls.SaoDangWave));
     }
 
+    /// <summary>Formation lists: none received, only formation 1, both.</summary>
+    private static List<YTZhenXing>? Saved(string which) => which switch
+    {
+        "none" => null,
+        "1" => new() { new YTZhenXing { zhenji = 1 } },
+        _ => new() { new YTZhenXing { zhenji = 1 }, new YTZhenXing { zhenji = 2 } },
+    };
+
+    [Theory]
+    [InlineData(0, 10, "none", 2, 12, WaveRules.NoXingDong, WaveRules.NoXingDong)]
+    [InlineData(5, 10, "none", 2, 12, WaveRules.ClearEarlierFirst, WaveRules.NotClearedYet)]
+    [InlineData(5, 10, "none", 2, 11, WaveRules.NoFormations, WaveRules.NotClearedYet)]
+    [InlineData(5, 10, "1", 2, 10, WaveRules.NoFormation2, WaveRules.NoFormation2)]
+    [InlineData(5, 10, "none", 2, 10, WaveRules.NoFormations, null)]
+    [InlineData(5, 10, "1", 1, 11, null, WaveRules.NotClearedYet)]
+    [InlineData(null, null, "both", 2, 40, null, null)]
+    public void The_first_check_that_fails_names_the_refusal(int? xingdong, int? guanqia, string saved, int zhenji, int waveid, string? fight, string? sweep)
+    {
+        var user = new Game.Foundation.Records.YTUser { xingdong = xingdong, guanqia = guanqia };
+
+        Assert.Equal(fight, WaveRules.FightRefusal(user, Saved(saved), zhenji, waveid));
+        Assert.Equal(sweep, WaveRules.SweepRefusal(user, Saved(saved), zhenji, waveid));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("null")]

@@ -110,6 +110,41 @@ public sealed class WaveGridTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_stage_clicked_while_another_s_line_up_fails_is_still_drawn(bool noReply)
+    {
+        await using var waves = await OnlineWaves.StartAsync();
+        waves.ChooseWave(7);
+        if (noReply)
+        {
+            waves.Game.ExpectErrors();
+            waves.Server.Fail(WaveCalls.GetWaveJiangLingInfo, TestServer.Protocol.ReplyFault.Code999);
+        }
+        else
+        {
+            waves.Server.Script(WaveCalls.GetWaveJiangLingInfo, new TYResult { key = "error", res = "关卡不存在！" });
+        }
+        var gate = waves.Server.Hold(WaveCalls.GetWaveJiangLingInfo);
+        waves.Game.ClickRow("JieList", waves.Scene.jieitemlist[1]);
+        waves.Game.Host.RunFrames(1);
+        await gate.Arrived;
+        waves.Server.ClearFault(WaveCalls.GetWaveJiangLingInfo);
+        waves.Server.ClearScript(WaveCalls.GetWaveJiangLingInfo);
+
+        waves.Game.ClickRow("JieList", waves.Scene.jieitemlist[5]);
+        gate.Release();
+        waves.StepUntil(() => waves.Sent(WaveCalls.GetWaveJiangLingInfo).Count == 3);
+        waves.Settle();
+
+        Assert.Equal(new[] { "7", "8", "12" }, waves.Sent(WaveCalls.GetWaveJiangLingInfo));
+        Assert.Equal(WaveTable.LineUp(12)!.Select(g => g.battleweizhi).Order(), waves.FilledCells());
+        waves.Game.CloseTips();
+        waves.Press("BtnZhen1ChuZhan");
+        Assert.Equal(new[] { waves.Me + ".12.1" }, waves.Sent(WaveCalls.CreateWaveLuXiang));
+    }
+
+    [Theory]
     [InlineData("not json")]
     [InlineData("")]
     public async Task An_unreadable_line_up_shows_the_format_tip_and_keeps_the_grid_hidden(string res)
