@@ -104,6 +104,23 @@ public sealed class LadderPanelTests
     }
 
     [Fact]
+    public async Task Names_in_the_standings_and_the_past_top_lists_show_as_written()
+    {
+        await using var ladder = await OnlineLadder.StartAsync(l =>
+        {
+            l.SeedRival("孙仲谋", u => u.zhanghao = "<color=red>孙</color>");
+            var past = l.Server.State.Shared<LadderSeasons>().Past;
+            past[0].qianshi = "[{\"name\":\"<b>曹</b><br>x\",\"paiming\":1,\"jifen\":9,\"zhanli\":8}]";
+        });
+        ladder.Press("BtnPaiHang");
+        Assert.Equal("<color=red>孙</color>", Row(Ranking(ladder).itemlist!.Rows[1])[1]);
+        ladder.Press("BtnClose");
+
+        ladder.Press("BtnLiShi");
+        Assert.Equal(new[] { "1", "<b>曹</b><br>x", "9", "8" }, Row(Assert.Single(History(ladder).qianshiitemlist!.Rows)));
+    }
+
+    [Fact]
     public async Task No_past_seasons_show_no_tabs_and_no_rows()
     {
         await using var ladder = await OnlineLadder.StartAsync(l => l.Server.State.Shared<LadderSeasons>().Past.Clear());

@@ -118,13 +118,15 @@ public sealed class LadderSceneTests
         await using var ladder = await OnlineLadder.StartAsync(l =>
         {
             l.SeedReplays(l.Replay(9001, 3, l.Me, "15.-15", left: "<color=red>x", right: "a</color><br>b"));
-            l.Server.State.Shared<TestServer.Ladder.LadderSeasons>().Current.zanzhushang = "<color=blue>赞助";
+            var season = l.Server.State.Shared<TestServer.Ladder.LadderSeasons>().Current;
+            (season.zanzhushang, season.zanzhudes, season.jiangli) = ("<color=blue>赞助", "<br>说明</color>", "<color=#FF0000>奖励");
         });
         ladder.Press("BtnPaiWei");
         var row = Assert.Single(ladder.Rows);
         Assert.Equal("<color=red>x {008000:+15}", OnlineLadder.Drawn(row, "TextLeft"));
         Assert.Equal("a</color><br>b {FF0000:-15}", OnlineLadder.Drawn(row, "TextRight"));
-        Assert.Equal("<color=blue>赞助 - 天梯争霸", ladder.Game.Host.Get<Label>("TextTitle").ShownText);
+        Assert.Equal(new[] { "<color=blue>赞助 - 天梯争霸", "<color=blue>赞助 - 天梯争霸", "<br>说明</color>", "<color=#FF0000>奖励" },
+            new[] { "TextTitle", "TextZanZhuShang", "TextZanZhuDes", "TextSaiJiJiangLi" }.Select(l => ladder.Game.Host.Get<Label>(l).ShownText));
     }
 
     [Fact]
