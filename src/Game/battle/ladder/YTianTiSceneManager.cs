@@ -34,6 +34,11 @@ public sealed partial class YTianTiSceneManager : Component
     /// <summary>The most room the title takes in the top bar.</summary>
     public const float TitleMaxWidth = 560f;
 
+    /// <summary>The smallest size a long title shrinks to so that it stays within its room.</summary>
+    public const float TitleMinFontSize = 16f;
+
+    private float? _titleFontSize;
+
     public LayoutGroup? tophengpaipanel;
     public Label? texttitle;
     public Label? textzhanli;
@@ -107,8 +112,16 @@ public sealed partial class YTianTiSceneManager : Component
         Set(textsaiji, TianTiText.SaiJi(season.saiji));
         Set(textpaiming, TianTiText.DiPaiMing(user?.tiantipaiming));
         btntiantirijiangli?.SetActive(user is not null && TianTiText.CanClaimDaily(user.tiantitime, YCommMethod.Clock.Now));
-        // The title takes the width of its text, and the chips after it move along at once.
-        texttitle?.RectTransform.SetWidth(MathF.Min(texttitle.PreferredSize.X, TitleMaxWidth));
+        // The title takes the width of its text (a long sponsor's name shrinks it to fit its room),
+        // and the chips after it move along at once.
+        if (texttitle is not null)
+        {
+            texttitle.FontSize = _titleFontSize ??= texttitle.FontSize;
+            float wanted = texttitle.PreferredSize.X;
+            if (wanted > TitleMaxWidth)
+                texttitle.FontSize = MathF.Max(TitleMinFontSize, MathF.Floor(texttitle.FontSize * TitleMaxWidth / wanted));
+            texttitle.RectTransform.SetWidth(MathF.Min(texttitle.PreferredSize.X, TitleMaxWidth));
+        }
         tophengpaipanel?.LayoutNow();
     }
 

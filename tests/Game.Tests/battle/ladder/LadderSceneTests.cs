@@ -129,6 +129,21 @@ public sealed class LadderSceneTests
             new[] { "TextTitle", "TextZanZhuShang", "TextZanZhuDes", "TextSaiJiJiangLi" }.Select(l => ladder.Game.Host.Get<Label>(l).ShownText));
     }
 
+    [Theory]
+    [InlineData("群英会", 30f)]
+    [InlineData("天下第一大商号江东孙氏绸缎庄联合洛阳金玉满堂钱庄", 29f)]
+    public async Task A_long_sponsors_title_shrinks_to_stay_clear_of_the_chips(string sponsor, float fontAtMost)
+    {
+        await using var ladder = await OnlineLadder.StartAsync(l =>
+            l.Server.State.Shared<TestServer.Ladder.LadderSeasons>().Current.zanzhushang = sponsor);
+        var title = ladder.Game.Host.Get<Label>("TextTitle");
+        var chip = ladder.Game.Host.Get<RectTransform>("ZhanLiChip");
+
+        Assert.Equal(sponsor + YTianTiSceneManager.TitleTail, title.ShownText);
+        Assert.True(title.FontSize <= fontAtMost, $"font {title.FontSize}");
+        Assert.True(title.TextScreenBounds.XMax <= chip.ScreenRect.X, $"title ends at {title.TextScreenBounds.XMax}, the chip starts at {chip.ScreenRect.X}");
+    }
+
     [Fact]
     public async Task A_row_plays_its_replay_and_back_leads_to_the_hub()
     {
