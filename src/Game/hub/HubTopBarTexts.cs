@@ -18,9 +18,8 @@ public readonly record struct HubTopBarTexts(string Name, string XingDong, strin
     {
         ArgumentNullException.ThrowIfNull(user);
         var name = user.zhanghao ?? "";
-        var rank = YunConfig.GetGuanZhiList().Find(g => user.guanzhi is { } r && g.xuhao == r);
-        if (rank is not null)
-            name += "[" + rank.mingcheng + "]";
+        if (YunConfig.GuanZhiName(user.guanzhi) is { } title)
+            name += "[" + title + "]";
         return new HubTopBarTexts(name, Count(user.xingdong), Count(user.qian), Count(user.baoshi));
     }
 

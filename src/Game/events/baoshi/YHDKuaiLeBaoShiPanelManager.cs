@@ -36,20 +36,13 @@ public sealed class YHDKuaiLeBaoShiPanelManager : Component
         var m = YHDText.Event(EventId);
         if (textjieshao is not null)
             textjieshao.Text = YHDText.JieShao(m);
-        if (!YCommController.IsInTimeKaiFang(m))
-        {
-            YHDCall.Tip(Object, YHDText.NotOpen);
-            return;
-        }
-        if (YGlobalManager.instance.gUser is not { } user)
-            return;
-        YCloudCall.Send(this, "GetKuaiLeBaoShiSelf", YHDText.Int(user.id), reply =>
+        YHDCall.SendWhileOpen(this, m, "GetKuaiLeBaoShiSelf", reply =>
         {
             if (string.IsNullOrEmpty(reply.res))
                 InitView(null);
             else if (YReplyParser.TryParse<YTHDBaoShi>(this, reply.res, out var selfbaoshi))
                 InitView(selfbaoshi);
-        }, YHDCall.HuoDong(Object));
+        });
     }
 
     /// <summary>Shows the player's state by the clock now.</summary>

@@ -42,18 +42,11 @@ public abstract class YHDBossPanelManager : Component
             banner.Sprite = YCommMethod.LoadSpriteBySequenceFrame(YHDText.BannerFolder + m.banner, 0);
         if (textjieshao is not null)
             textjieshao.Text = YHDText.JieShao(m);
-        if (!YCommController.IsInTimeKaiFang(m))
-        {
-            YHDCall.Tip(Object, YHDText.NotOpen);
-            return;
-        }
-        if (YGlobalManager.instance.gUser is not { } user)
-            return;
-        YCloudCall.Send(this, Twin.QueryMethod, YHDText.Int(user.id), reply =>
+        YHDCall.SendWhileOpen(this, m, Twin.QueryMethod, reply =>
         {
             if (YReplyParser.TryParse<YTHDBoss>(this, reply.res, out var boss))
                 InitView(boss, "", 0);
-        }, YHDCall.HuoDong(Object));
+        });
     }
 
     /// <summary>Shows the boss after an attack that dealt <paramref name="attack"/> ("" for none) and dropped <paramref name="qianbi"/> coins.</summary>

@@ -47,20 +47,13 @@ public sealed class YHDCaiShuZiPanelManager : Component
             banner.Sprite = YCommMethod.LoadSpriteBySequenceFrame(YHDText.BannerFolder + m.banner, 0);
         if (textjieshao is not null)
             textjieshao.Text = YHDText.JieShao(m);
-        if (!YCommController.IsInTimeKaiFang(m))
-        {
-            YHDCall.Tip(Object, YHDText.NotOpen);
-            return;
-        }
-        if (YGlobalManager.instance.gUser is not { } user)
-            return;
-        YCloudCall.Send(this, "GetSelfCaiShuZi", YHDText.Int(user.id), reply =>
+        YHDCall.SendWhileOpen(this, m, "GetSelfCaiShuZi", reply =>
         {
             if (string.IsNullOrEmpty(reply.res))
                 ShowCaiShuZi();
             else if (YReplyParser.TryParse<YTCaiShuZi>(this, reply.res, out var m))
                 ShowJieGuoShuZi(m);
-        }, YHDCall.HuoDong(Object));
+        });
     }
 
     /// <summary>The guess view; the guess button only before 17:00.</summary>

@@ -20,6 +20,24 @@ public static class YHDCall
     public static YCloudOptions MiJing(SceneObject panel) =>
         new() { Url = YunConfig.mijingurl, Panel = panel, AlertOnRefusal = false };
 
+    /// <summary>
+    /// The opening test of event <paramref name="m"/> (closed: the tip "尚未开放" under the owner's
+    /// panel), then <paramref name="method"/> with the player's account id on the timed-events
+    /// endpoint. False when nothing was sent (closed, or no account).
+    /// </summary>
+    public static bool SendWhileOpen(Component owner, YTHuoDong m, string method, Action<TYResult> onReply)
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        if (!YCommController.IsInTimeKaiFang(m))
+        {
+            Tip(owner.Object, YHDText.NotOpen);
+            return false;
+        }
+        if (YGlobalManager.instance.gUser is not { } user)
+            return false;
+        return YCloudCall.Send(owner, method, YHDText.Int(user.id), onReply, HuoDong(owner.Object));
+    }
+
     /// <summary>A red tip "提示" under <paramref name="parent"/>; no sound.</summary>
     public static void Tip(SceneObject parent, string text) =>
         YCommManager.AddPrefabGameTipPanel(parent, YHDText.TipTitle, text, YunConfig.Cred);

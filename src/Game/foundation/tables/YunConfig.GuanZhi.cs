@@ -23,6 +23,10 @@ public static partial class YunConfig
         return list;
     }
 
+    /// <summary>The title of office rank <paramref name="xuhao"/>; null for a rank the table does not hold (or none).</summary>
+    public static string? GuanZhiName(int? xuhao) =>
+        xuhao is { } rank && rank >= 0 && rank < GuanZhiNames.Length ? GuanZhiNames[rank] : null;
+
     /// <summary>A ladder place as text: 0 is "1000+", any other value its decimal text.</summary>
     public static string GetTiantiPaiming(int paiming) =>
         paiming == 0 ? "1000+" : paiming.ToString(System.Globalization.CultureInfo.InvariantCulture);

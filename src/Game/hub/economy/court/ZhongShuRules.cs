@@ -45,5 +45,5 @@ public static class ZhongShuRules
 
     /// <summary>The title of an office rank; empty for a rank the table does not hold.</summary>
     public static string Title(int? guanzhi) =>
-        YunConfig.GetGuanZhiList().Find(g => g.xuhao == guanzhi)?.mingcheng ?? "";
+        YunConfig.GuanZhiName(guanzhi) ?? "";
 }
